@@ -1,0 +1,42 @@
+using Laneweaver.Engine.Hosting;
+
+namespace Laneweaver.Engine;
+
+/// <summary>The running application, as game code sees it. Hosts drive it through <see cref="GameLoop"/>.</summary>
+public static class Application
+{
+    /// <summary>Raised once when the application ends, before the scenes are destroyed.</summary>
+    public static event Action? Quitting;
+
+    public static IHost Host { get; internal set; } = null!;
+
+    public static AppDefinition Definition { get; internal set; } = null!;
+
+    public static string Version => Definition.Version;
+
+    public static AppFolders Folders => Host.Folders;
+
+    public static IDisplay Display => Host.Display;
+
+    public static IPlatform Platform => Host.Platform;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Ends the application after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Opens a web page. Any other kind of address could start a program, so it is refused with a warning.</summary>
+    public static void OpenUrl(string? url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            Platform.OpenInBrowser(address);
+        else
+            Log.Warning($"Not opening '{url}': it is not an http or https address.");
+    }
+
+    internal static void RaiseQuitting()
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(Quitting))
+            Guard.Run(handler);
+    }
+}

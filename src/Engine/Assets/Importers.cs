@@ -1,0 +1,20 @@
+namespace Laneweaver.Engine.Assets;
+
+/// <summary>Turns files into assets, by extension. An importer throws when its file is broken.</summary>
+internal static class Importers
+{
+    public static EngineObject Import(AssetFile file) => Path.GetExtension(file.FileName).ToLowerInvariant() switch
+    {
+        ".json" => JsonImporter.Import(file),
+
+        ".txt" or ".csv" => new TextAsset(file.ReadText()),
+
+        var extension => throw new InvalidDataException($"There is no importer for '{extension}' files."),
+    };
+}
+
+/// <summary>An asset that can stand in for another type, as a texture does for the sprite that shows all of it.</summary>
+public interface IConvertibleAsset
+{
+    EngineObject? ConvertTo(Type type);
+}

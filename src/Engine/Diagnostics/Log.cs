@@ -1,0 +1,39 @@
+namespace Laneweaver.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Assert,
+    Exception,
+}
+
+/// <param name="Stack">Where an error was reported or an exception thrown; empty for the lower levels.</param>
+/// <param name="Context">The object that the line is about.</param>
+public readonly record struct LogEntry(LogLevel Level, string Message, string Stack, EngineObject? Context)
+{
+    public bool IsError => Level >= LogLevel.Error;
+}
+
+/// <summary>The application log. The host and the error reporter hook into it through <see cref="Written"/>.</summary>
+public static class Log
+{
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(string message, EngineObject? context = null) => Write(new(LogLevel.Info, message, "", context));
+
+    public static void Warning(string message, EngineObject? context = null) =>
+        Write(new(LogLevel.Warning, message, "", context));
+
+    public static void Error(string message, EngineObject? context = null) =>
+        Write(new(LogLevel.Error, message, new System.Diagnostics.StackTrace(skipFrames: 1).ToString(), context));
+
+    public static void Exception(Exception error, EngineObject? context = null)
+    {
+        string cause = error.InnerException is { } inner ? $"\nCaused by {inner}" : "";
+        Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace + cause, context));
+    }
+
+    private static void Write(LogEntry entry) => Written?.Invoke(entry);
+}

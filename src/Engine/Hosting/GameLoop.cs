@@ -1,0 +1,62 @@
+using Laneweaver.Engine.Input;
+
+namespace Laneweaver.Engine.Hosting;
+
+/// <summary>The one loop that every host runs.</summary>
+public static class GameLoop
+{
+    private static long startedAt;
+
+    public static void Start(IHost host, AppDefinition definition)
+    {
+        Application.Host = host;
+        Application.Definition = definition;
+        startedAt = host.Clock.GetTimestamp();
+        MainThread.Install();
+        Rng.Seed(host.Seed);
+        TypeRegistry.Scan([typeof(GameLoop).Assembly, .. definition.ContentAssemblies]);
+        Resources.Mount(host.Folders.PackagedData);
+
+        foreach (var hook in definition.StartupHooks)
+            Guard.Run(hook);
+
+        if (definition.Scenes is [var first, ..])
+            SceneManager.Load(first, SceneLoadMode.Single);
+    }
+
+    public static void RunFrame()
+    {
+        var host = Application.Host;
+        Time.BeginFrame(host.Clock.GetElapsedTime(startedAt));
+        Wait.BeginFrame();
+
+        Devices.BeginFrame();
+        host.PollInput();
+        Devices.RaiseEvents();
+
+        Steps.FirstFrame.Run();
+        while (Time.TakePhysicsStep())
+        {
+            Steps.Physics.Run();
+            Wait.ResumeAfterPhysicsStep();
+        }
+
+        Steps.Frame.Run();
+
+        MainThread.RunPosted();
+        Wait.ResumeAfterFrameSteps();
+
+        Steps.FrameEnd.Run();
+        Destruction.Flush();
+
+        host.Present();
+    }
+
+    /// <summary>Runs every destruction step, which is where the game saves.</summary>
+    public static void Shutdown()
+    {
+        Application.RaiseQuitting();
+        SceneManager.UnloadEverything();
+        MainThread.RunPosted();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Laneweaver.Engine.Hosting;
+
+/// <summary>The surface that the game is shown on. Sizes are real pixels, whatever the screen's scaling.</summary>
+public interface IDisplay
+{
+    Vector2Int Size { get; }
+
+    /// <summary>The sizes the player may choose from, smallest first.</summary>
+    IReadOnlyList<Vector2Int> Resolutions { get; }
+
+    int RefreshRate { get; }
+
+    /// <summary>Frames per second at most; 0 or less for no limit.</summary>
+    int TargetFrameRate { get; set; }
+
+    /// <summary>Screen refreshes per frame; 0 turns vertical sync off.</summary>
+    int VSyncCount { get; set; }
+
+    void SetResolution(Vector2Int size);
+}

@@ -1,0 +1,23 @@
+namespace Laneweaver.Engine.Hosting;
+
+/// <summary>Everything that the loop takes from the outside world. The window and the headless host both provide it.</summary>
+public interface IHost
+{
+    TimeProvider Clock { get; }
+
+    int Seed { get; }
+
+    AppFolders Folders { get; }
+
+    IDisplay Display { get; }
+
+    IPlatform Platform { get; }
+
+    Guid NewGuid();
+
+    /// <summary>Writes the present state of the devices into <see cref="Input.Devices"/>.</summary>
+    void PollInput();
+
+    /// <summary>Draws the finished frame.</summary>
+    void Present();
+}

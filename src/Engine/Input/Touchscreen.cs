@@ -1,0 +1,43 @@
+namespace Laneweaver.Engine.Input;
+
+/// <param name="Position">Pixels from the bottom left corner of the display.</param>
+public readonly record struct Touch(int Finger, Vector2 Position);
+
+public sealed class Touchscreen() : InputDevice(ControlSchemes.TOUCH)
+{
+    private readonly List<Touch> touches = [];
+
+    /// <summary>Raised for each finger as it lands; it is already among the <see cref="Touches"/>.</summary>
+    public event Action<Touch>? FingerDown;
+
+    /// <summary>The fingers on the screen, oldest first.</summary>
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Whether a finger landed on the untouched screen in this frame.</summary>
+    public bool WasPrimaryPressed { get; private set; }
+
+    /// <summary>For hosts: lands a finger, or moves one that is down.</summary>
+    public void Press(Touch touch)
+    {
+        int index = touches.FindIndex(other => other.Finger == touch.Finger);
+        if (index >= 0)
+        {
+            touches[index] = touch;
+            return;
+        }
+
+        WasPrimaryPressed |= touches.Count == 0;
+        WasAnyPressed = true;
+        touches.Add(touch);
+        Guard.Run(() => FingerDown?.Invoke(touch));
+    }
+
+    /// <summary>For hosts.</summary>
+    public void Lift(int finger) => touches.RemoveAll(touch => touch.Finger == finger);
+
+    internal override void BeginFrame()
+    {
+        base.BeginFrame();
+        WasPrimaryPressed = false;
+    }
+}

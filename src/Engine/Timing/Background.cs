@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+
+namespace Laneweaver.Engine.Timing;
+
+/// <summary>Slow outside work, such as a request, that runs off the main thread and whose result arrives on it.</summary>
+public static class Background
+{
+    private static readonly ConcurrentDictionary<Task, bool> Running = new();
+
+    /// <summary>The work under way. The headless host waits for it so that its clock does not outrun the network.</summary>
+    public static ICollection<Task> InFlight => Running.Keys;
+
+    public static bool IsIdle => Running.IsEmpty;
+
+    /// <summary><paramref name="work"/> must not touch scene objects or the log.</summary>
+    public static Task<T> Run<T>(Func<Task<T>> work)
+    {
+        var result = new TaskCompletionSource<T>();
+        var handedOver = new TaskCompletionSource();
+        Running[handedOver.Task] = true;
+        Task.Run(work).ContinueWith(
+            finished =>
+            {
+                MainThread.Post(() => result.SetFromTask(finished));
+                Running.TryRemove(handedOver.Task, out _);
+                handedOver.SetResult();
+            },
+            TaskScheduler.Default);
+        return result.Task;
+    }
+}

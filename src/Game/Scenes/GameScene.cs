@@ -1,0 +1,10 @@
+namespace Laneweaver.Game.Scenes;
+
+public static class GameScene
+{
+    public const string NAME = "Game";
+
+    public static void Build()
+    {
+    }
+}

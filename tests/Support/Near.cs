@@ -1,0 +1,10 @@
+namespace Laneweaver.Support;
+
+public static class Near
+{
+    public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 1e-3f)
+    {
+        if (!(Vector3.Distance(expected, actual) <= tolerance))
+            throw new InvalidOperationException($"Expected {expected} within {tolerance}, but it is {actual}.");
+    }
+}
