@@ -1,1 +1,4 @@
-return 0;
+using Laneweaver.Engine.Desktop;
+using Laneweaver.Game.Scenes;
+
+return DesktopHost.Run(LaneweaverApp.Definition());

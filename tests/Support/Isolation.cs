@@ -9,7 +9,7 @@ namespace Laneweaver.Support;
 /// Runs a delegate in a fresh copy of the game's assemblies, so that every static starts clean. What the delegate captured is
 /// carried over: standard types (strings, numbers, a <c>List&lt;string&gt;</c>) are shared, and the game's own are copied.
 /// </summary>
-internal sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
+public sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
 {
     private const BindingFlags DECLARED_FIELDS =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

@@ -1,0 +1,86 @@
+using Laneweaver.Engine.Desktop.Hosting;
+using Laneweaver.Engine.Desktop.Input;
+using Laneweaver.Engine.Hosting;
+using Raylib_cs;
+
+namespace Laneweaver.Engine.Desktop;
+
+/// <summary>Runs a game in a native window. There is at most one in a process.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private readonly DesktopOptions options;
+    private readonly DataFolderLock folderLock;
+    private readonly PlayerLog log;
+    private readonly GameWindow window;
+    private readonly DevicePoller devices = new();
+
+    /// <summary>Opens the window and starts the game.</summary>
+    /// <exception cref="StartupException">There is no display, or the game is already running.</exception>
+    public DesktopHost(AppDefinition definition, DesktopOptions options)
+    {
+        this.options = options;
+        Folders = DesktopFolders.For(definition.Name, options.DataFolder);
+        GameWindow.RequireDisplay(definition.Name);
+        folderLock = new DataFolderLock(Folders.PersistentData, definition.Name);
+        log = new PlayerLog(Folders.PersistentData);
+        window = new GameWindow(definition.Name, Folders.PackagedData, options.IsHidden);
+
+        GameLoop.Start(this, definition);
+    }
+
+    public TimeProvider Clock => options.Clock;
+
+    public int Seed => options.Seed;
+
+    public AppFolders Folders { get; }
+
+    public IDisplay Display => window;
+
+    public IPlatform Platform { get; } = new DesktopPlatform();
+
+    /// <summary>Plays until the window is closed or the game quits, and gives the process's exit code.</summary>
+    public static int Run(AppDefinition definition)
+    {
+        try
+        {
+            using var host = new DesktopHost(definition, new DesktopOptions());
+            using var signals = new QuitSignals();
+            while (!Application.IsQuitRequested && !Raylib.WindowShouldClose())
+                GameLoop.RunFrame();
+            return 0;
+        }
+        catch (StartupException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    public Guid NewGuid() => Guid.NewGuid();
+
+    public void PollInput()
+    {
+        if (options.InputScript is { } script)
+            script();
+        else
+            devices.Poll(window.Size);
+    }
+
+    public void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        options.BeforeSwap?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Shutdown();
+
+        window.Dispose();
+        log.Dispose();
+        folderLock.Dispose();
+    }
+}
