@@ -89,7 +89,7 @@ public sealed class HeadlessApp
         using var scratch = new TempFolder();
         string data = options.DataFolder ?? scratch.Path;
         var folders = new AppFolders(data, options.PackagedFolder, options.InstallationFolder ?? data);
-        var app = new HeadlessApp(new HeadlessHost(folders, options.Seed, options.StartTime));
+        var app = new HeadlessApp(new HeadlessHost(folders, options.Seed, options.StartTime) { ServicePort = options.ServicePort });
         Log.Written += app.Logged.Add;
         options.BeforeStart?.Invoke(app);
 

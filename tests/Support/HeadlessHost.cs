@@ -6,6 +6,8 @@ namespace Laneweaver.Support;
 /// <summary>A host with no window, whose clock moves only when it is told to.</summary>
 public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTime) : TimeProvider, IHost, IDisplay, IPlatform
 {
+    public const int GAME_SERVICE_PORT = 8020;
+
     private readonly Queue<Action> input = new();
     private TimeSpan elapsed;
 
@@ -26,6 +28,7 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     public string GraphicsDevice => "None";
     public CultureInfo SystemLanguage { get; set; } = CultureInfo.GetCultureInfo("en-US");
     public bool IsNetworkReachable { get; set; } = true;
+    public int? ServicePort { get; set; }
     public List<string> OpenedUrls { get; } = [];
     public int Vibrations { get; private set; }
 
@@ -49,6 +52,14 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
 
     public void Present()
     {
+    }
+
+    /// <summary>The game's own service port leads to the test's stand-in or nowhere, never to one that was started by hand.</summary>
+    public Uri? Route(Uri address)
+    {
+        if (address.Port != GAME_SERVICE_PORT)
+            return address;
+        return ServicePort is { } port ? new UriBuilder(address) { Port = port }.Uri : null;
     }
 
     public Guid NewGuid() => Guid.NewGuid();

@@ -21,6 +21,9 @@ public sealed record HeadlessOptions
     /// <summary>Where "environment.ini" is looked for; by default the data folder.</summary>
     public string? InstallationFolder { get; init; }
 
+    /// <summary>The port of the stand-in that answers as the game service. By default nothing does.</summary>
+    public int? ServicePort { get; init; }
+
     public int Seed { get; init; } = 1;
 
     public DateTime StartTime { get; init; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);

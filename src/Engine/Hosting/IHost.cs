@@ -15,6 +15,9 @@ public interface IHost
 
     Guid NewGuid();
 
+    /// <summary>Where a connection to that address really goes, or null when it is refused. Only tests need to divert one.</summary>
+    Uri? Route(Uri address) => address;
+
     /// <summary>Writes the present state of the devices into <see cref="Input.Devices"/>.</summary>
     void PollInput();
 

@@ -10,6 +10,9 @@ public sealed class ContentPipeline(string repositoryRoot)
 {
     private const string OWN_SOURCES = "tools/ContentBuilder/Pipeline";
 
+    /// <summary>The content file through which a game service adds to the catalog.</summary>
+    private const string REMOTE_CATALOG = "remote-content://catalog_remote.json";
+
     private readonly string outputFolder = Path.Combine(repositoryRoot, "artifacts", "content");
     private readonly string cacheFolder = Path.Combine(repositoryRoot, "artifacts", "content-cache");
 
@@ -23,7 +26,7 @@ public sealed class ContentPipeline(string repositoryRoot)
 
         DeleteAllBut(records.SelectMany(record => record.Files));
         var entries = records.SelectMany(record => record.Catalog).OrderBy(entry => entry.Key, StringComparer.Ordinal);
-        WriteJson(Path.Combine(outputFolder, "catalog.json"), new { entries });
+        WriteJson(Path.Combine(outputFolder, "catalog.json"), new { remoteCatalog = REMOTE_CATALOG, entries });
 
         // Written last: the build takes this file's time stamp as the proof of a finished run.
         var contentFiles = records.SelectMany(record => record.ContentFiles).OrderBy(file => file.Name, StringComparer.Ordinal);

@@ -1,0 +1,82 @@
+using Laneweaver.Engine.Net;
+
+namespace Laneweaver.Engine.Assets;
+
+// The remote catalog has a hash file beside it, whose text changes whenever the catalog does. Both are cached, so that what
+// was downloaded is still known on a start without a connection.
+public static partial class Catalog
+{
+    private const string CACHED_CATALOG = "catalog.json";
+    private const string CACHED_HASH = "catalog.hash";
+
+    private static string? remoteHash;
+
+    public static string CacheFolder => Path.Combine(Application.Folders.PersistentData, "CatalogCache");
+
+    /// <summary>The ids of the catalogs that have changed. One whose hash cannot be fetched counts as unchanged.</summary>
+    public static async Task<List<string>> CheckForUpdatesAsync()
+    {
+        Initialize();
+        if (packaged?.RemoteCatalog is not { } id)
+            return [];
+
+        var hash = await Fetch(HashIdOf(id));
+        return hash.IsOk && hash.Text != remoteHash ? [id] : [];
+    }
+
+    /// <summary>Fetches those catalogs and takes them into use. When the task fails, the catalog is as it was.</summary>
+    public static async Task UpdateAsync(IEnumerable<string> ids)
+    {
+        foreach (string id in ids)
+        {
+            string hash = await FetchText(HashIdOf(id));
+            string text = await FetchText(id);
+            remote = CatalogLocator.Parse(text);
+            remoteHash = hash;
+            CacheRemote(text, hash);
+        }
+    }
+
+    private static string HashIdOf(string id) => Path.ChangeExtension(id, ".hash");
+
+    private static Task<HttpReply> Fetch(string id) => HttpCall.Get(Resolve(CatalogLocation.OfFile(id))).Send();
+
+    private static async Task<string> FetchText(string id)
+    {
+        var reply = await Fetch(id);
+        return reply.IsOk ? reply.Text : throw new InvalidDataException($"Cannot fetch '{id}': {reply.Error}");
+    }
+
+    private static void ReadCachedRemote()
+    {
+        string catalogPath = Path.Combine(CacheFolder, CACHED_CATALOG);
+        string hashPath = Path.Combine(CacheFolder, CACHED_HASH);
+        if (!File.Exists(catalogPath))
+            return;
+
+        try
+        {
+            remote = CatalogLocator.Parse(File.ReadAllText(catalogPath));
+            remoteHash = File.Exists(hashPath) ? File.ReadAllText(hashPath) : null;
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Ignoring the cached catalog: {error.Message}");
+        }
+    }
+
+    /// <summary>The hash goes last: if only the catalog is written, the next check finds it changed and writes both again.</summary>
+    private static void CacheRemote(string text, string hash)
+    {
+        try
+        {
+            Directory.CreateDirectory(CacheFolder);
+            File.WriteAllText(Path.Combine(CacheFolder, CACHED_CATALOG), text);
+            File.WriteAllText(Path.Combine(CacheFolder, CACHED_HASH), hash);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot cache the catalog: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Net.Sockets;
+
+namespace Laneweaver.Engine.Net;
+
+/// <summary>The connection pools that all calls and sockets share.</summary>
+internal static class Connections
+{
+    private static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(3);
+
+    /// <summary>A listener on this machine accepts at once, but Windows knocks at a closed port for two seconds.</summary>
+    private static readonly TimeSpan WindowsLoopbackLimit = TimeSpan.FromMilliseconds(150);
+
+    private static readonly Lazy<HttpClient> Loopback = new(() => NewClient(isLoopback: true));
+    private static readonly Lazy<HttpClient> Internet = new(() => NewClient(isLoopback: false));
+
+    public static HttpClient For(Uri address) => (address.IsLoopback ? Loopback : Internet).Value;
+
+    private static HttpClient NewClient(bool isLoopback)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectTimeout = ConnectLimit,
+            UseCookies = false,
+            UseProxy = !isLoopback,
+            ConnectCallback = isLoopback && OperatingSystem.IsWindows() ? ConnectOrGiveUpEarly : null,
+        };
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    private static async ValueTask<Stream> ConnectOrGiveUpEarly(SocketsHttpConnectionContext context, CancellationToken cancelled)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, cancelled).AsTask().WaitAsync(WindowsLoopbackLimit, cancelled);
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+}

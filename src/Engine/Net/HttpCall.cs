@@ -1,0 +1,72 @@
+using System.Text;
+
+namespace Laneweaver.Engine.Net;
+
+/// <summary>One HTTP request. Sending never throws and never blocks: whatever goes wrong comes back in the reply.</summary>
+public sealed class HttpCall
+{
+    private readonly CancellationTokenSource abort = new();
+    private long receivedBytes;
+
+    private HttpCall(string url) => Url = url;
+
+    public string Url { get; }
+
+    public Dictionary<string, string> Headers { get; } = [];
+
+    /// <summary>How much of the reply's body has arrived so far.</summary>
+    public long ReceivedBytes => Interlocked.Read(ref receivedBytes);
+
+    internal (string MediaType, byte[] Bytes)? Payload { get; private init; }
+
+    internal Stream? Destination { get; private init; }
+
+    internal CancellationToken Aborted => abort.Token;
+
+    /// <summary><paramref name="url"/> may also be the full path of a file, which is then read at once.</summary>
+    public static HttpCall Get(string url) => new(url);
+
+    public static HttpCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+    {
+        string form = string.Join('&', fields.Select(field => $"{Escape(field.Key)}={Escape(field.Value)}"));
+        return new HttpCall(url) { Payload = ("application/x-www-form-urlencoded", Encoding.UTF8.GetBytes(form)) };
+    }
+
+    public static HttpCall PostJson(string url, string json) =>
+        new(url) { Payload = ("application/json", Encoding.UTF8.GetBytes(json)) };
+
+    /// <summary>Writes the body to a stream as it arrives. The stream is the call's alone until the reply has come.</summary>
+    public static HttpCall Download(string url, Stream destination) => new(url) { Destination = destination };
+
+    /// <summary>Makes a value fit to stand in a query string or a form.</summary>
+    public static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
+
+    public Task<HttpReply> Send()
+    {
+        if (Payload is null && Destination is null && Path.IsPathFullyQualified(Url))
+            return Task.FromResult(ReadFile());
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return Task.FromResult(HttpReply.Failed(HttpFailure.Connection, "Not an http or https address"));
+
+        var routed = Application.Host.Route(address);
+        return Background.Run(() => routed is null
+            ? Task.FromResult(HttpReply.Failed(HttpFailure.Connection, "Connection refused"))
+            : HttpTransfer.Run(this, routed));
+    }
+
+    public void Abort() => abort.Cancel();
+
+    internal void CountReceived(int bytes) => Interlocked.Add(ref receivedBytes, bytes);
+
+    private HttpReply ReadFile()
+    {
+        try
+        {
+            return HttpReply.Ok(File.ReadAllBytes(Url));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return HttpReply.Failed(HttpFailure.Data, error.Message);
+        }
+    }
+}
