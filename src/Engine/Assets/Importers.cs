@@ -9,6 +9,8 @@ internal static class Importers
 
         ".txt" or ".csv" => new TextAsset(file.ReadText()),
 
+        ".wav" or ".ogg" or ".mp3" => Audio.AudioClip.Import(file),
+
         var extension => throw new InvalidDataException($"There is no importer for '{extension}' files."),
     };
 }

@@ -48,6 +48,7 @@ public static class GameLoop
 
         Steps.FrameEnd.Run();
         Destruction.Flush();
+        Audio.AudioSystem.Update();
 
         host.Present();
     }
