@@ -1,3 +1,5 @@
+using Laneweaver.Engine.Rendering;
+
 namespace Laneweaver.Engine.Assets;
 
 /// <summary>Turns files into assets, by extension. An importer throws when its file is broken.</summary>
@@ -6,6 +8,8 @@ internal static class Importers
     public static EngineObject Import(AssetFile file) => Path.GetExtension(file.FileName).ToLowerInvariant() switch
     {
         ".json" => JsonImporter.Import(file),
+
+        ".png" or ".jpg" or ".jpeg" => Texture.Decode(file.ReadBytes()),
 
         ".txt" or ".csv" => new TextAsset(file.ReadText()),
 

@@ -7,8 +7,12 @@ namespace Laneweaver.Engine.Scenes;
 /// set. Public fields are authored without it, unless they are read-only, delegates or marked <see cref="RunTimeAttribute"/>.
 /// A setter is called before the component is attached or created, so it must do no more than store and mark.
 /// </summary>
+/// <param name="key">What data files call a property, where that is not its name.</param>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
-public sealed class AuthoredAttribute : Attribute;
+public sealed class AuthoredAttribute(string? key = null) : Attribute
+{
+    public string? Key => key;
+}
 
 /// <summary>Marks a public field as run-time state, which a copy starts afresh.</summary>
 [AttributeUsage(AttributeTargets.Field)]
@@ -35,8 +39,11 @@ internal sealed record AuthoredMember(string Name, Type Type, Func<object, objec
         foreach (var field in type.GetFields(DECLARED).Where(IsAuthored))
             yield return new AuthoredMember(field.Name, field.FieldType, field.GetValue, field.SetValue);
 
-        foreach (var property in type.GetProperties(DECLARED).Where(property => property.IsDefined(typeof(AuthoredAttribute))))
-            yield return new AuthoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue);
+        foreach (var property in type.GetProperties(DECLARED))
+        {
+            if (property.GetCustomAttribute<AuthoredAttribute>() is { } authored)
+                yield return new AuthoredMember(authored.Key ?? property.Name, property.PropertyType, property.GetValue, property.SetValue);
+        }
     }
 
     private static bool IsAuthored(FieldInfo field) =>

@@ -1,0 +1,205 @@
+namespace Laneweaver.Engine.Rendering;
+
+/// <summary>One particle, as it starts.</summary>
+public record struct EmitParams
+{
+    /// <summary>In world space, unless the system is local.</summary>
+    public Vector3 Position { get; set; }
+
+    public Vector3 Velocity { get; set; }
+
+    /// <summary>Degrees about the line of sight.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Degrees a second.</summary>
+    public float Spin { get; set; }
+
+    public float Lifetime { get; set; }
+
+    public float Size { get; set; }
+
+    public Color Color { get; set; }
+
+    /// <summary>Chooses which way round the picture is, so that neighbours differ.</summary>
+    public uint RandomSeed { get; set; }
+}
+
+/// <summary>Sends out small pictures along its object's +z. Without a material they are soft, alpha-blended spots.</summary>
+[Registered]
+public sealed class ParticleSystem : QuadRenderer
+{
+    private const float FADE_IN_SHARE = 0.1f;
+
+    public bool playOnEnable = true;
+    public int maxParticles = 128;
+
+    /// <summary>Particles a second while it plays.</summary>
+    public float rate;
+
+    /// <summary>Particles at once when it starts to play.</summary>
+    public int burst;
+
+    /// <summary>Whether the particles move with the object, as a flame does, rather than stay behind, as smoke does.</summary>
+    public bool isLocal;
+
+    /// <summary>Least and most, in seconds.</summary>
+    public Vector2 lifetime = Vector2.One;
+
+    /// <summary>Least and most, in metres a second.</summary>
+    public Vector2 speed = Vector2.One;
+
+    /// <summary>Least and most, in metres.</summary>
+    public Vector2 size = Vector2.One;
+
+    /// <summary>Degrees off +z at most; 180 is every way.</summary>
+    public float spread = 15;
+
+    /// <summary>Particles start within this many metres of the object.</summary>
+    public float radius;
+
+    /// <summary>How many times its first size a particle is when it ends.</summary>
+    public float growth = 1;
+
+    /// <summary>Downwards, in metres a second squared.</summary>
+    public float gravity;
+
+    /// <summary>The rate at which speed dies away, per second.</summary>
+    public float drag;
+
+    /// <summary>Draws a particle as long as the way it makes in this many seconds: sparks.</summary>
+    public float stretch;
+
+    public Color color = Color.White;
+
+    /// <summary>What a particle's colour is multiplied by when it ends.</summary>
+    public Color endTint = Color.White.WithAlpha(0);
+
+    /// <summary>Its own, so that looks never disturb the game's random sequence.</summary>
+    private static readonly Random Random = new(1);
+
+    private readonly List<(EmitParams State, float Age)> particles = [];
+    private float owedParticles;
+
+    public bool IsPlaying { get; private set; }
+
+    public int ParticleCount => particles.Count;
+
+    /// <summary>Multiplies <see cref="rate"/>.</summary>
+    public float Intensity { get; set; } = 1;
+
+    public override Texture Texture => base.Texture ?? BuiltInTextures.SoftSpot;
+
+    public void Play()
+    {
+        IsPlaying = true;
+        Emit(burst);
+    }
+
+    /// <summary>Sends out no more by itself; those under way live on.</summary>
+    public void Stop() => IsPlaying = false;
+
+    public void Emit(int count) => EmitAt(Transform.Position, count);
+
+    /// <summary>Emits with the system's settings from a point in the world.</summary>
+    public void EmitAt(Vector3 position, int count)
+    {
+        var (origin, rotation) = isLocal ? (Transform.InverseTransformPoint(position), Quaternion.Identity) : (position, Transform.Rotation);
+        for (int i = 0; i < count; i++)
+        {
+            Emit(new EmitParams
+            {
+                Position = origin + DirectionWithin(180) * radius * Random.NextSingle(),
+                Velocity = rotation * DirectionWithin(spread) * Between(speed),
+                Rotation = Random.NextSingle() * 360,
+                Lifetime = Between(lifetime),
+                Size = Between(size),
+                Color = color,
+            });
+        }
+    }
+
+    public void Emit(in EmitParams particle)
+    {
+        if (particles.Count < maxParticles && particle.Lifetime > 0)
+            particles.Add((particle, 0));
+    }
+
+    public override void AddQuads(QuadBatch batch)
+    {
+        var toView = isLocal ? Transform.LocalToWorldAround(batch.CameraPosition) : Matrix4x4.CreateTranslation(-batch.CameraPosition);
+        foreach (var (particle, age) in particles)
+        {
+            float progress = age / particle.Lifetime;
+            float halfSize = particle.Size * float.Lerp(1, growth, progress) / 2;
+            var center = Vector3.Transform(particle.Position, toView);
+            var tint = particle.Color * Color.Lerp(Color.White, endTint, progress);
+            if (stretch > 0)
+                AddStreak(batch, center, Vector3.TransformNormal(particle.Velocity, toView), halfSize, tint);
+            else
+                AddPuff(batch, center, particle, halfSize, tint.WithAlpha(tint.A * MathUtil.Clamp01(progress / FADE_IN_SHARE)));
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (playOnEnable)
+            Play();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Stop();
+        particles.Clear();
+    }
+
+    protected internal override void OnFrameEnd()
+    {
+        if (IsPlaying && rate > 0)
+        {
+            owedParticles += rate * Intensity * Time.Delta;
+            Emit((int)owedParticles);
+            owedParticles %= 1;
+        }
+
+        Advance(Time.Delta);
+    }
+
+    private static float Between(Vector2 range) => float.Lerp(range.X, range.Y, Random.NextSingle());
+
+    private static Vector3 DirectionWithin(float degrees)
+    {
+        float z = float.Lerp(MathF.Cos(degrees * MathUtil.DEG_TO_RAD), 1, Random.NextSingle());
+        var (sin, cos) = float.SinCosPi(Random.NextSingle() * 2);
+        return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(MathF.Max(0, 1 - z * z)), z);
+    }
+
+    private static void AddPuff(QuadBatch batch, Vector3 center, in EmitParams particle, float halfSize, Color tint)
+    {
+        var (sin, cos) = MathF.SinCos(particle.Rotation * MathUtil.DEG_TO_RAD);
+        var right = (batch.CameraRight * cos + batch.CameraUp * sin) * (uint.IsOddInteger(particle.RandomSeed) ? -halfSize : halfSize);
+        batch.Add(center, right, (batch.CameraUp * cos - batch.CameraRight * sin) * halfSize, tint);
+    }
+
+    private void AddStreak(QuadBatch batch, Vector3 center, Vector3 velocity, float halfSize, Color tint) => batch.Add(
+        center, Vector3.Cross(center, velocity).Normalized() * halfSize, velocity * stretch / 2 + velocity.Normalized() * halfSize, tint);
+
+    private void Advance(float seconds)
+    {
+        int alive = 0;
+        for (int i = 0; i < particles.Count; i++)
+        {
+            var (particle, age) = particles[i];
+            if (age + seconds >= particle.Lifetime)
+                continue;
+
+            particle.Velocity = particle.Velocity * MathF.Exp(-drag * seconds) - Vector3.Up * gravity * seconds;
+            particle.Position += particle.Velocity * seconds;
+            particle.Rotation += particle.Spin * seconds;
+            particles[alive++] = (particle, age + seconds);
+        }
+
+        particles.RemoveRange(alive, particles.Count - alive);
+    }
+}
