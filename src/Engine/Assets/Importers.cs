@@ -11,6 +11,8 @@ internal static class Importers
 
         ".png" or ".jpg" or ".jpeg" => Texture.Decode(file.ReadBytes()),
 
+        ".glb" => ModelImporter.Import(file),
+
         ".txt" or ".csv" => new TextAsset(file.ReadText()),
 
         ".wav" or ".ogg" or ".mp3" => Audio.AudioClip.Import(file),
