@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Input;
+using Laneweaver.Engine.Physics;
 
 namespace Laneweaver.Engine.Hosting;
 
@@ -35,13 +36,17 @@ public static class GameLoop
         Devices.RaiseEvents();
 
         Steps.FirstFrame.Run();
+        PhysicsWorld.BeginFrame();
         while (Time.TakePhysicsStep())
         {
             Steps.Physics.Run();
+            PhysicsWorld.Step();
             Wait.ResumeAfterPhysicsStep();
         }
 
+        PhysicsWorld.BeforeFrameSteps();
         Steps.Frame.Run();
+        PhysicsWorld.AfterFrameSteps();
 
         MainThread.RunPosted();
         Wait.ResumeAfterFrameSteps();
@@ -58,6 +63,7 @@ public static class GameLoop
     {
         Application.RaiseQuitting();
         SceneManager.UnloadEverything();
+        PhysicsWorld.Shutdown();
         MainThread.RunPosted();
     }
 }

@@ -12,6 +12,8 @@ public static class VectorExtensions
         public static Vector3 Forward => Vector3.UnitZ;
     }
 
+    public static float Largest(this Vector3 vector) => MathF.Max(vector.X, MathF.Max(vector.Y, vector.Z));
+
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 vector)
     {

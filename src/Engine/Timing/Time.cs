@@ -51,6 +51,9 @@ public static class Time
         physicsDebt += Delta;
     }
 
+    /// <summary>Makes a physics step begin at the moment that the last frame showed.</summary>
+    internal static void RestartPhysicsSteps() => physicsDebt = (double)PHYSICS_STEP + Delta;
+
     internal static bool TakePhysicsStep()
     {
         if (physicsDebt < PHYSICS_STEP)
