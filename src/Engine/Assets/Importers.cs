@@ -13,6 +13,8 @@ internal static class Importers
 
         ".glb" => ModelImporter.Import(file),
 
+        ".font" => UI.Font.Read(file.Open()),
+
         ".txt" or ".csv" => new TextAsset(file.ReadText()),
 
         ".wav" or ".ogg" or ".mp3" => Audio.AudioClip.Import(file),

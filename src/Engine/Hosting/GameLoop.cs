@@ -34,6 +34,7 @@ public static class GameLoop
         Devices.BeginFrame();
         host.PollInput();
         Devices.RaiseEvents();
+        UI.UISystem.HandleInput();
 
         Steps.FirstFrame.Run();
         PhysicsWorld.BeginFrame();
@@ -53,6 +54,7 @@ public static class GameLoop
 
         Steps.FrameEnd.Run();
         Destruction.Flush();
+        UI.UISystem.FinishFrame();
         Audio.AudioSystem.Update();
 
         host.Present();

@@ -46,16 +46,13 @@ public sealed class Image : Graphic
             Color = Shaded(color),
             EndColor = Shaded(endColor ?? color),
             IsGradientHorizontal = isGradientHorizontal,
-            Texture = shown?.Texture,
-            Uv = shown is null ? default : UvOf(shown),
+            Texture = shown?.texture,
             Material = MaterialForDrawing,
         });
 
         if (borderWidth > 0)
             quads.Add(box with { Stroke = borderWidth, Color = Shaded(borderColor), EndColor = Shaded(borderColor) });
     }
-
-    private static Area UvOf(Sprite shown) => new(new Vector2(0, 1), new Vector2(1, 0));
 
     private static Area Fit(Area room, Vector2 picture)
     {

@@ -21,7 +21,7 @@ public struct Quad
     /// <summary>In display pixels.</summary>
     public Area Clip;
 
-    /// <summary>Texture coordinates at the bottom left and top right corners; v runs down from the picture's top row.</summary>
+    /// <summary>A glyph's atlas coordinates at the bottom left and top right corners; v runs down from the top row.</summary>
     public Area Uv;
 
     public Texture? Texture;

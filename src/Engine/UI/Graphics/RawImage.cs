@@ -16,7 +16,6 @@ public sealed class RawImage : Graphic
         quads.Add(blank with
         {
             Texture = texture,
-            Uv = new Area(new Vector2(0, 1), new Vector2(1, 0)),
             Radius = cornerRadius,
             Color = Shaded(color),
             EndColor = Shaded(color),

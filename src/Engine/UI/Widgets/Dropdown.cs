@@ -59,7 +59,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         popup = canvas.SceneObject.NewChild($"{Name} list");
         popup.Add<UIRect>().Stretch();
         popup.Add(new Image { color = Color.Clear });
-        var outside = popup.Add(new Button { focusable = false, targetGraphic = popup.NewChild("Unlit").Add<RawImage>() });
+        var outside = popup.Add(new Button { focusable = false, showsState = false });
         outside.Clicked += Close;
         popup.Add(new FocusScope { cancelButton = outside });
 

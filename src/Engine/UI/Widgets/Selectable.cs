@@ -23,6 +23,9 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
     /// <summary>Shows hovering and pressing, and gives the focus ring its shape. Null for the graphic beside the widget.</summary>
     public Graphic? targetGraphic;
 
+    /// <summary>Off for a widget that does not react to hovering and pressing, such as a backdrop.</summary>
+    public bool showsState = true;
+
     /// <summary>Fades the widget and all below it while it is not interactable.</summary>
     public float disabledAlpha = 0.4f;
 
@@ -43,7 +46,7 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
     /// <summary>How many graphics are drawn up to and with this widget's last.</summary>
     internal int GraphicsEnd { get; set; }
 
-    internal virtual float PressScale => 1 - PRESS_SHRINK * depression;
+    internal virtual float PressScale => showsState ? 1 - PRESS_SHRINK * depression : 1;
 
     /// <summary>Whether Enter and the south button are used up here, rather than left to a dialog's confirm action.</summary>
     internal virtual bool TakesSubmit => true;
@@ -119,6 +122,7 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
         bool isLit = IsInteractable && (IsHovered || (IsFocused && Focus.IsShown));
         highlight = MathUtil.MoveTowards(highlight, isLit ? 1 : 0, step);
         depression = MathUtil.MoveTowards(depression, IsPressed && IsHovered ? 1 : 0, step);
-        Target?.Brightness = MathUtil.Lerp(highlight * HOVER_BRIGHTNESS, PRESS_BRIGHTNESS, depression);
+        if (showsState)
+            Target?.Brightness = MathUtil.Lerp(highlight * HOVER_BRIGHTNESS, PRESS_BRIGHTNESS, depression);
     }
 }
