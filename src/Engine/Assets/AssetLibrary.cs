@@ -40,6 +40,9 @@ public sealed class AssetLibrary(IAssetSource source, AssetLibrary? fallback = n
     public EngineObject Require(string path, Type type) =>
         As(Import(path), type) ?? throw new InvalidDataException($"'{path}' is not a {type.Name}.");
 
+    /// <summary>A listed file's text as it stands, for a format that is not an asset.</summary>
+    internal string ReadText(string path) => new AssetFile(path, () => source.Open(filesByPath[path]), this).ReadText();
+
     private static EngineObject? As(EngineObject asset, Type type) => asset switch
     {
         _ when type.IsInstanceOfType(asset) => asset,

@@ -1,7 +1,7 @@
 namespace Laneweaver.Engine.Diagnostics;
 
 /// <summary>Calls game code so that its failure is logged and the frame goes on.</summary>
-internal static class Guard
+public static class Guard
 {
     public static void Run(Action callback) => Run(callback, static call => call());
 

@@ -1,5 +1,7 @@
 using Laneweaver.Engine.Input;
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.Physics;
+using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Engine.Hosting;
 
@@ -17,6 +19,8 @@ public static class GameLoop
         Rng.Seed(host.Seed);
         TypeRegistry.Scan([typeof(GameLoop).Assembly, .. definition.ContentAssemblies]);
         Resources.Mount(host.Folders.PackagedData);
+        Preferences.Load(host.Folders.PersistentData);
+        Locales.Load();
 
         foreach (var hook in definition.StartupHooks)
             Guard.Run(hook);
@@ -54,6 +58,7 @@ public static class GameLoop
 
         Steps.FrameEnd.Run();
         Destruction.Flush();
+        Preferences.SaveIfDue();
         UI.UISystem.FinishFrame();
         Audio.AudioSystem.Update();
 
@@ -67,5 +72,6 @@ public static class GameLoop
         SceneManager.UnloadEverything();
         PhysicsWorld.Shutdown();
         MainThread.RunPosted();
+        Preferences.SaveChanges();
     }
 }

@@ -1,0 +1,51 @@
+namespace Laneweaver.Engine.Localization;
+
+/// <summary>The languages that ship with the game, and the one in use.</summary>
+public static class Locales
+{
+    private const string DEFAULT_CODE = "en";
+
+    public static event Action? SelectedChanged;
+
+    /// <summary>In the order of their codes.</summary>
+    public static IReadOnlyList<Locale> Available { get; private set; } = [];
+
+    /// <summary>At first the system's language, or else English. With none selected, no key has a text.</summary>
+    public static Locale? Selected
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            foreach (var handler in Delegate.EnumerateInvocationList(SelectedChanged))
+                Guard.Run(handler);
+        }
+    }
+
+    public static Locale? Find(string code) => Available.FirstOrDefault(locale => locale.Code == code);
+
+    /// <summary>The selected language's text, or null: no other language stands in for it.</summary>
+    public static string? GetString(string key) => Selected?.Strings.GetValueOrDefault(key);
+
+    /// <summary>The text for an English phrase, which is its own key (see <see cref="KeyOf"/>) and its own stand-in.</summary>
+    public static string Translate(string english) => GetString(KeyOf(english)) is { Length: > 0 } text ? text : english;
+
+    /// <summary>"Best result" has the key "best-result".</summary>
+    public static string KeyOf(string english) => english.ToLowerInvariant().Replace(' ', '-');
+
+    internal static void Load()
+    {
+        Available =
+        [
+            .. Resources.Library.Paths
+                .Where(path => path.StartsWith(Locale.FOLDER, StringComparison.Ordinal))
+                .Select(path => path.Split('/')[1])
+                .Distinct()
+                .Select(code => new Locale(code)),
+        ];
+        Selected = Find(Application.Platform.SystemLanguage.TwoLetterISOLanguageName) ?? Find(DEFAULT_CODE);
+    }
+}

@@ -1,0 +1,110 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Laneweaver.Engine.Storage;
+
+/// <summary>
+/// The player's stored texts and numbers. There is no call to save: a frame's changes reach the disk together as it ends.
+/// A value of the wrong type reads as absent.
+/// </summary>
+public static class Preferences
+{
+    private const float RETRY_SECONDS = 5;
+
+    private static PreferencesFile file = null!;
+    private static SecretBox secrets = null!;
+    private static JObject values = [];
+    private static float saveDueAt = float.PositiveInfinity;
+    private static bool isFailing;
+
+    public static bool HasKey(string key) => values[key]?.Type is JTokenType.String or JTokenType.Integer or JTokenType.Float;
+
+    public static string? GetString(string key) => (values[key] as JValue)?.Value as string;
+
+    public static int GetInt(string key, int def = 0) =>
+        values[key] is JValue { Value: long number and >= int.MinValue and <= int.MaxValue } ? (int)number : def;
+
+    /// <summary>A text that holds JSON; null when it is absent, and also, with a warning, when it is not a <typeparamref name="T"/>.</summary>
+    public static T? GetJson<T>(string key) where T : class
+    {
+        try
+        {
+            return GetString(key) is { } text ? StoredJson.Read<T>(text) : null;
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"Ignoring the preference '{key}': {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>A credential. One that an earlier version stored in the clear is read too; one that cannot be opened is absent.</summary>
+    public static string? GetProtected(string key)
+    {
+        string? stored = GetString(key);
+        return SecretBox.IsSealed(stored) ? secrets.Open(stored) : stored;
+    }
+
+    public static void SetString(string key, string value) => Set(key, new JValue(value));
+
+    public static void SetInt(string key, int value) => Set(key, new JValue((long)value));
+
+    public static void SetJson(string key, object value) => SetString(key, StoredJson.Write(value));
+
+    /// <summary>Stores a credential encrypted for this user.</summary>
+    public static void SetProtected(string key, string value)
+    {
+        if (!SecretBox.IsSealed(GetString(key)) || GetProtected(key) != value)
+            SetString(key, secrets.Seal(value));
+    }
+
+    public static void DeleteKey(string key)
+    {
+        if (values.Remove(key))
+            saveDueAt = 0;
+    }
+
+    internal static void Load(string folder)
+    {
+        file = new PreferencesFile(folder);
+        secrets = new SecretBox(folder);
+        values = file.Load();
+    }
+
+    internal static void SaveIfDue()
+    {
+        if (Time.RealSinceStart >= saveDueAt)
+            SaveChanges();
+    }
+
+    /// <summary>On a read-only or full disk the game goes on from memory, and tries again now and then.</summary>
+    internal static void SaveChanges()
+    {
+        if (float.IsPositiveInfinity(saveDueAt))
+            return;
+
+        try
+        {
+            secrets.SaveNewKey();
+            file.Save(values);
+            saveDueAt = float.PositiveInfinity;
+            isFailing = false;
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            saveDueAt = Time.RealSinceStart + RETRY_SECONDS;
+            if (!isFailing)
+                Log.Error($"Cannot save the preferences: {error.Message}");
+            isFailing = true;
+        }
+    }
+
+    private static void Set(string key, JValue value)
+    {
+        if (JToken.DeepEquals(values[key], value))
+            return;
+
+        values[key] = value;
+        saveDueAt = 0;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Laneweaver.Engine.Storage;
+
+/// <summary>Encrypts texts for this user: through the system on Windows, elsewhere with a random key in a file only they can read.</summary>
+internal sealed class SecretBox(string folder)
+{
+    private const string MARK = "protected:";
+    private const int KEY_BYTES = 32;
+    private const int NONCE_BYTES = 12;
+    private const int TAG_BYTES = 16;
+    private const int HEADER_BYTES = NONCE_BYTES + TAG_BYTES;
+
+    private readonly string keyPath = Path.Combine(folder, "secret.key");
+    private byte[]? key;
+    private bool isKeyNew;
+
+    private byte[] Key => key ??= ReadKey() ?? NewKey();
+
+    public static bool IsSealed([NotNullWhen(true)] string? text) => text?.StartsWith(MARK, StringComparison.Ordinal) ?? false;
+
+    public string Seal(string text) => MARK + Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>Null when the text is damaged, or was sealed by another user or with a key since lost.</summary>
+    public string? Open(string sealedText)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(sealedText[MARK.Length..])));
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>To be called before anything sealed is saved.</summary>
+    public void SaveNewKey()
+    {
+        if (isKeyNew)
+            FileOperations.Current.WriteAtomically(keyPath, Key, ownerOnly: true);
+        isKeyNew = false;
+    }
+
+    private byte[] Encrypt(byte[] plain)
+    {
+        if (OperatingSystem.IsWindows())
+            return ProtectedData.Protect(plain, null, DataProtectionScope.CurrentUser);
+
+        byte[] box = new byte[HEADER_BYTES + plain.Length];
+        RandomNumberGenerator.Fill(box.AsSpan(0, NONCE_BYTES));
+        using var cipher = new AesGcm(Key, TAG_BYTES);
+        cipher.Encrypt(box.AsSpan(0, NONCE_BYTES), plain, box.AsSpan(HEADER_BYTES), box.AsSpan(NONCE_BYTES, TAG_BYTES));
+        return box;
+    }
+
+    private byte[] Decrypt(byte[] box)
+    {
+        if (OperatingSystem.IsWindows())
+            return ProtectedData.Unprotect(box, null, DataProtectionScope.CurrentUser);
+        if (box.Length < HEADER_BYTES)
+            throw new CryptographicException("The value is cut short.");
+
+        byte[] plain = new byte[box.Length - HEADER_BYTES];
+        using var cipher = new AesGcm(Key, TAG_BYTES);
+        cipher.Decrypt(box.AsSpan(0, NONCE_BYTES), box.AsSpan(HEADER_BYTES), box.AsSpan(NONCE_BYTES, TAG_BYTES), plain);
+        return plain;
+    }
+
+    private byte[]? ReadKey()
+    {
+        try
+        {
+            return File.Exists(keyPath) && File.ReadAllBytes(keyPath) is { Length: KEY_BYTES } stored ? stored : null;
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            Log.Warning($"Cannot read '{keyPath}': {error.Message}");
+            return null;
+        }
+    }
+
+    private byte[] NewKey()
+    {
+        isKeyNew = true;
+        return RandomNumberGenerator.GetBytes(KEY_BYTES);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Laneweaver.Framework.Stats;
+
+/// <summary>A whole number with an upper bound, such as hit points.</summary>
+public interface IStatHolder
+{
+    /// <summary>Passes the current value and the maximum.</summary>
+    event Action<int, int>? OnChanged;
+
+    int Current { get; }
+
+    int Max { get; }
+
+    float Ratio => Max <= 0 ? 0 : (float)Current / Max;
+}
+
+/// <summary>A stat whose numbers are kept somewhere else.</summary>
+public sealed class StatProxy(Func<int> cur, Func<int> max) : IStatHolder
+{
+    public event Action<int, int>? OnChanged;
+
+    public int Current => cur();
+
+    public int Max => max();
+
+    public void NotifyChanged() => OnChanged?.Invoke(Current, Max);
+}

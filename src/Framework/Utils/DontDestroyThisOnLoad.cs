@@ -1,0 +1,6 @@
+namespace Laneweaver.Framework.Utils;
+
+public sealed class DontDestroyThisOnLoad : Component
+{
+    protected override void OnCreate() => SceneObject.KeepAcrossScenes();
+}
