@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Desktop.Audio;
 using Laneweaver.Engine.Desktop.Hosting;
 using Laneweaver.Engine.Desktop.Input;
 using Laneweaver.Engine.Hosting;
@@ -12,6 +13,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly DataFolderLock folderLock;
     private readonly PlayerLog log;
     private readonly GameWindow window;
+    private readonly Speakers speakers;
     private readonly DevicePoller devices = new();
 
     /// <summary>Opens the window and starts the game.</summary>
@@ -24,6 +26,7 @@ public sealed class DesktopHost : IHost, IDisposable
         folderLock = new DataFolderLock(Folders.PersistentData, definition.Name);
         log = new PlayerLog(Folders.PersistentData);
         window = new GameWindow(definition.Name, Folders.PackagedData, options.IsHidden);
+        speakers = new Speakers();
 
         GameLoop.Start(this, definition);
     }
@@ -79,6 +82,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         GameLoop.Shutdown();
 
+        speakers.Dispose();
         window.Dispose();
         log.Dispose();
         folderLock.Dispose();

@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Audio.Decoding;
+using Laneweaver.Engine.Net;
 
 namespace Laneweaver.Engine.Audio;
 
@@ -35,7 +36,7 @@ public sealed class AudioClip : Asset
     public static AudioClip FromSamples(float[] samples, int channels, int sampleRate) =>
         Loaded(Decoded(samples, new AudioFormat(channels, sampleRate, samples.Length / channels)));
 
-    /// <summary>Starts loading from a file's path or an http address, off the main thread.</summary>
+    /// <summary>Starts loading from a file's full path or an http address, off the main thread.</summary>
     public static AudioClip Load(string location, AudioType type)
     {
         var clip = new AudioClip { Name = location };
@@ -66,11 +67,18 @@ public sealed class AudioClip : Asset
             : new Content(decoder.Format, () => AudioDecoders.Open(open(), type));
     }
 
+    private static async Task<Func<Stream>> Download(string url)
+    {
+        var reply = await HttpCall.Get(url).Send();
+        return reply.IsOk ? () => new MemoryStream(reply.Bytes, writable: false) : throw new IOException(reply.Error);
+    }
+
     private async Task LoadFrom(string location, AudioType type)
     {
         try
         {
-            content = await Background.Run(() => Task.FromResult(Read(() => File.OpenRead(location), type)));
+            var open = Path.IsPathFullyQualified(location) ? () => File.OpenRead(location) : await Download(location);
+            content = await Background.Run(() => Task.FromResult(Read(open, type)));
             LoadState = AudioLoadState.Loaded;
         }
         catch (Exception error)

@@ -57,7 +57,7 @@ public static class CarSounds
     {
         var random = new Random(seed);
         Func<float> front = Squeal(random, squealHertz), rear = Squeal(random, squealHertz * 1.19f);
-        Filter road = new(520, 0.7f), grit = new(1900, 1.2f), top = new(4200);
+        Filter road = new(520, 0.7f), grit = new(1900, 1.2f), top = new(2600);
         return Render(3, _ =>
         {
             float noise = random.White();

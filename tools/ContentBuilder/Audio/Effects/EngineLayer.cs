@@ -26,7 +26,7 @@ public sealed record EngineLayer(int FiringHertz, float Load)
 
     /// <summary>The exhaust's resonances: a multiple of its lowest one, the sharpness and the strength.</summary>
     private static readonly (float Multiple, float Resonance, float Gain)[] Chambers =
-        [(1, 1.6f, 1), (2.1f, 2.5f, 1.1f), (3.7f, 3, 1.2f), (6.3f, 3, 1.1f), (10.4f, 2.5f, 0.8f)];
+        [(0.9f, 1.2f, 0.6f), (2.1f, 2.5f, 1.1f), (3.5f, 3, 1.5f), (5.8f, 3, 1.4f), (9.7f, 2.5f, 0.9f)];
 
     /// <summary>Grows more slowly than the firing rate, so that the idle layers are still heard on small speakers.</summary>
     private float BodyHertz => 11.5f * MathF.Sqrt(FiringHertz);
@@ -53,8 +53,8 @@ public sealed record EngineLayer(int FiringHertz, float Load)
 
     private void AddPuff(float[] loop, int start, int length, float strength, Random random)
     {
-        float width = float.Lerp(0.13f, 0.07f, Load) / BodyHertz;
-        float rasp = float.Lerp(0.35f, 0.6f, Load);
+        float width = float.Lerp(0.08f, 0.05f, Load) / BodyHertz;
+        float rasp = float.Lerp(0.25f, 0.35f, Load);
         for (int i = 0; i < length; i++)
         {
             float time = (float)i / RATE;
@@ -69,7 +69,7 @@ public sealed record EngineLayer(int FiringHertz, float Load)
         var pipe = new DelayLine(0.37 / BodyHertz);
         var pipeLoss = new Filter(BodyHertz * 9);
         var chambers = Array.ConvertAll(Chambers, chamber => (Filter: new Filter(BodyHertz * chamber.Multiple, chamber.Resonance), chamber.Gain));
-        var muffler = new Filter(BodyHertz * float.Lerp(7, 18, Load));
+        var muffler = new Filter(BodyHertz * float.Lerp(9, 18, Load));
         var rumble = new Filter(28);
         float drive = float.Lerp(1, 2.2f, Load);
         return puff =>
