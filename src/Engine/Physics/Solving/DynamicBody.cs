@@ -17,6 +17,8 @@ internal sealed class DynamicBody
     private BallSocket? tie;
     private Vector3 previousPosition;
     private Quaternion previousRotation;
+    private Vector3 sliceVelocity;
+    private Vector3 sliceSpin;
 
     public DynamicBody(RigidBody body, SolverBody twin, Vector3 origin)
     {
@@ -98,9 +100,13 @@ internal sealed class DynamicBody
         if (spin > FASTEST_SPIN)
             Twin.AngularVelocity *= FASTEST_SPIN / spin;
 
+        (sliceVelocity, sliceSpin) = (Twin.Velocity, Twin.AngularVelocity);
         foreach (var wheel in wheels)
             wheel.Advance(seconds);
     }
+
+    /// <summary>As it was before any wheel pushed in this slice; if each felt the push of the last, a parked car would creep.</summary>
+    public Vector3 VelocityAt(Vector3 point) => sliceVelocity + Vector3.Cross(sliceSpin, point - (Vector3)Twin.Position);
 
     public void EndStep() => (body.Velocity, body.AngularVelocity) = (Twin.Velocity, Twin.AngularVelocity);
 

@@ -77,7 +77,7 @@ internal sealed class Suspension
     {
         var forward = Vector3.Cross(axle, normal).Normalized();
         var right = Vector3.Cross(normal, forward);
-        var velocity = (Vector3)Twin.Velocity + Vector3.Cross(Twin.AngularVelocity, point - (Vector3)Twin.Position);
+        var velocity = owner.VelocityAt(point);
         float load = Load(-Vector3.Dot(velocity, normal));
         var slip = new Vector2(Vector3.Dot(velocity, right), Vector3.Dot(velocity, forward) - Spin * Collider.Radius);
 
