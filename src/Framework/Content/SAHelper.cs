@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Net;
 using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Framework.Content;
@@ -45,18 +46,13 @@ public static class SAHelper
         }
     }
 
-    private static Task<(byte[]? Bytes, string? Error)> Fetch(string url) => Task.FromResult(ReadLocal(url));
-
-    private static (byte[]? Bytes, string? Error) ReadLocal(string path)
+    private static async Task<(byte[]? Bytes, string? Error)> Fetch(string url)
     {
-        try
-        {
-            return File.Exists(path) ? (File.ReadAllBytes(path), null) : (null, "File not exists: " + path);
-        }
-        catch (Exception error) when (FileOperations.IsFailure(error))
-        {
-            return (null, $"{error.Message}: {path}");
-        }
+        if (!url.Contains("://") && !File.Exists(url))
+            return (null, "File not exists: " + url);
+
+        var reply = await HttpCall.Get(url).Send();
+        return reply.IsOk ? (reply.Bytes, null) : (null, $"{reply.Error}: {url}");
     }
 
     /// <summary>Through a reader, which honours a byte-order mark.</summary>

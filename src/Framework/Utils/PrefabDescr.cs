@@ -1,3 +1,5 @@
+using Laneweaver.Engine.Rendering;
+
 namespace Laneweaver.Framework.Utils;
 
 /// <summary>A template's id, with named texts and pictures. An empty name picks the entry that has none.</summary>
@@ -10,12 +12,15 @@ public sealed class PrefabDescr : Component, IResource
     public string object_title = "";
 
     public List<PrefabField<string>> strings = [];
+    public List<PrefabField<Sprite>> sprites = [];
 
     public string Id => object_id_manual;
 
     public string Guid => object_id_manual;
 
     public string? GetString(string? name, string? def = null) => Find(strings, name) is { } entry ? entry.value : def;
+
+    public Sprite? GetSprite(string? name) => Find(sprites, name)?.value;
 
     public override string ToString() => object_id_manual;
 

@@ -1,3 +1,5 @@
+using Laneweaver.Engine.Physics;
+
 namespace Laneweaver.Framework.Utils;
 
 /// <summary>Geometry of rays and segments. A ray stands for its whole line, behind the origin too.</summary>
@@ -10,6 +12,10 @@ public static class VectorUtils
     public static Vector3 GetRayPointAtHeight(Ray ray, float height) => ray.GetPoint((height - ray.Origin.Y) / ray.Direction.Y);
 
     public static Vector3 GetRayPointAtFront(Ray ray, float front) => ray.GetPoint((front - ray.Origin.Z) / ray.Direction.Z);
+
+    /// <summary>Where the ray hits a collider, or else where its line meets the ground.</summary>
+    public static Vector3 GetRaycastOrPointAtHeight(Ray ray) =>
+        PhysicsWorld.Raycast(ray, out var hit) ? hit.Point : GetRayPointAtHeight(ray, 0);
 
     /// <param name="proj">Where the nearest point lies: 0 at the start, 1 at the end.</param>
     public static float DistanceToSegment(Vector3 point, Vector3 segStart, Vector3 segEnd, out float proj)

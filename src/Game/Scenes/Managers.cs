@@ -3,6 +3,7 @@ using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
+using Laneweaver.Framework.Tutorial;
 using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Scenes;
@@ -22,6 +23,8 @@ public static class Managers
         AddProfile(root.NewChild("Profile"));
 
         AddAnalytics(root.NewChild("Analytics"));
+
+        AddTutorial(root.NewChild("Tutorial"));
 
         AddLoadingOverlay(root.NewChild("Loading"));
 
@@ -59,6 +62,9 @@ public static class Managers
     {
         analytics.Add<EngineAnalyticsWrapper>();
     }
+
+    private static void AddTutorial(SceneObject tutorial) =>
+        tutorial.Add(new HowtoManager { checkStackables = true, resetEventInput = Channel("Debug/ResetHowtos") });
 
     private static void AddLoadingOverlay(SceneObject loading)
     {

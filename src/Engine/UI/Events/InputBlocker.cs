@@ -12,7 +12,8 @@ public sealed class InputBlocker : Component
 
     public static bool IsBlocking => enabledCount > 0;
 
-    internal static void SwallowPresses()
+    /// <summary>Uses up every key and gamepad press of this frame.</summary>
+    public static void SwallowPresses()
     {
         foreach (var key in Keys)
             Devices.Keyboard.Consume(key);
