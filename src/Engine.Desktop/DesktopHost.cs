@@ -1,6 +1,7 @@
 using Laneweaver.Engine.Desktop.Audio;
 using Laneweaver.Engine.Desktop.Hosting;
 using Laneweaver.Engine.Desktop.Input;
+using Laneweaver.Engine.Desktop.UI;
 using Laneweaver.Engine.Hosting;
 using Raylib_cs;
 
@@ -14,6 +15,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly PlayerLog log;
     private readonly GameWindow window;
     private readonly Speakers speakers;
+    private readonly UIPainter uiPainter;
     private readonly DevicePoller devices = new();
 
     /// <summary>Opens the window and starts the game.</summary>
@@ -27,6 +29,7 @@ public sealed class DesktopHost : IHost, IDisposable
         log = new PlayerLog(Folders.PersistentData);
         window = new GameWindow(definition.Name, Folders.PackagedData, options.IsHidden);
         speakers = new Speakers();
+        uiPainter = new UIPainter();
 
         GameLoop.Start(this, definition);
     }
@@ -74,6 +77,8 @@ public sealed class DesktopHost : IHost, IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
 
+        uiPainter.Paint(window.Size);
+
         options.BeforeSwap?.Invoke();
         Raylib.EndDrawing();
     }
@@ -83,6 +88,7 @@ public sealed class DesktopHost : IHost, IDisposable
         GameLoop.Shutdown();
 
         speakers.Dispose();
+        uiPainter.Dispose();
         window.Dispose();
         log.Dispose();
         folderLock.Dispose();

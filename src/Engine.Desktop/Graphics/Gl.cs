@@ -15,6 +15,7 @@ internal static unsafe partial class Gl
     public const uint CULL_FACE = 0xB44, DEPTH_TEST = 0xB71, BLEND = 0xBE2, SCISSOR_TEST = 0xC11, POLYGON_OFFSET_FILL = 0x8037;
     public const uint UNSIGNED_BYTE = 0x1401, UNSIGNED_INT = 0x1405, FLOAT = 0x1406;
     public const uint DEPTH_COMPONENT = 0x1902, RGBA = 0x1908, RGBA8 = 0x8058, DEPTH_COMPONENT24 = 0x81A6;
+    public const uint RED = 0x1903, R8 = 0x8229;
     public const uint TEXTURE_2D = 0xDE1, TEXTURE0 = 0x84C0;
     public const uint TEXTURE_MAG_FILTER = 0x2800, TEXTURE_MIN_FILTER = 0x2801, TEXTURE_WRAP_S = 0x2802, TEXTURE_WRAP_T = 0x2803;
     public const uint NEAREST = 0x2600, LINEAR = 0x2601, LINEAR_MIPMAP_NEAREST = 0x2701, LINEAR_MIPMAP_LINEAR = 0x2703;

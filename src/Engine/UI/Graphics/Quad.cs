@@ -26,6 +26,7 @@ public struct Quad
 
     public Texture? Texture;
     public Font? Font;
+    public float FontSize;
     public Material? Material;
     public Color Color;
 

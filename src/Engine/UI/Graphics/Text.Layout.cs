@@ -55,7 +55,7 @@ public sealed partial class Text
     private protected override void Draw(QuadList quads, Quad blank)
     {
         PlaceGlyphs();
-        blank = blank with { Kind = QuadKind.Glyph, Font = Setter.Font };
+        blank = blank with { Kind = QuadKind.Glyph, Font = Setter.Font, FontSize = placedSize };
         if (shadow.Color.A > 0)
             DrawGlyphs(quads, blank with { Blur = shadow.Blur }, Faded(shadow.Color), shadow.Offset);
         DrawGlyphs(quads, blank, Shaded(color), Vector2.Zero);
@@ -69,6 +69,10 @@ public sealed partial class Text
         return widest;
     }
 
+    /// <summary>A baseline between two rows of pixels would blur the foot of every letter.</summary>
+    private static float SnapToPixel(float y, in Matrix3x2 toScreen) =>
+        toScreen is { M12: 0, M22: > 0 } ? (MathF.Round(y * toScreen.M22 + toScreen.M32) - toScreen.M32) / toScreen.M22 : y;
+
     private void DrawGlyphs(QuadList quads, Quad quad, Color ink, Vector2 offset)
     {
         quad.Color = quad.EndColor = ink;
@@ -77,7 +81,8 @@ public sealed partial class Text
         {
             // A quad slants about its own middle; the shift makes all letters slant about the middle of a capital.
             float lean = slant * (glyph.Bounds.Centre.Y - quad.Font!.CapHeight / 2) * placedSize;
-            quad.Area = new Area(glyph.Bounds.Min * placedSize, glyph.Bounds.Max * placedSize).Shift(pen + offset + new Vector2(lean, 0));
+            quad.Area = new Area(glyph.Bounds.Min * placedSize, glyph.Bounds.Max * placedSize)
+                .Shift(new Vector2(pen.X + lean, SnapToPixel(pen.Y, quad.ToScreen)) + offset);
             quad.Uv = glyph.Uv;
             quads.Add(quad);
         }
