@@ -20,8 +20,11 @@ public static class Focus
     /// <summary>A widget that cannot have the focus when the frame ends loses it again.</summary>
     public static void Set(Selectable? widget) => Current = widget;
 
+    /// <summary>Whether no modal window lies in front of the object.</summary>
+    public static bool IsInScope(Transform target) => Scope is null || target.IsWithin(Scope.Transform);
+
     internal static bool CanHold([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Selectable? widget) =>
-        widget is { IsActiveAndEnabled: true, focusable: true, IsInteractable: true } && IsInScope(widget);
+        widget is { IsActiveAndEnabled: true, focusable: true, IsInteractable: true } && IsInScope(widget.Transform);
 
     /// <summary>Follows the scopes that opened and closed in this frame, and finds a holder when the last one is gone.</summary>
     internal static void Settle()
@@ -41,8 +44,6 @@ public static class Focus
     internal static Selectable? FindFirst() => LayoutPass.Selectables.Find(CanHold);
 
     private static Selectable? FindDefault() => LayoutPass.Selectables.Find(static widget => widget.isDefault && CanHold(widget));
-
-    private static bool IsInScope(Selectable widget) => Scope is null || widget.Transform.IsWithin(Scope.Transform);
 
     private static void EnterScope(FocusScope? next)
     {

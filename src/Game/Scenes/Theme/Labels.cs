@@ -1,0 +1,60 @@
+using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Windows;
+
+namespace Laneweaver.Game.Scenes.Theme;
+
+public static class Labels
+{
+    private const float KEY_CAP_SIZE = 26;
+
+    extension(UIComponent parent)
+    {
+        /// <summary>A fixed phrase that follows the language. The English is also its key: "Best result" is "best-result".</summary>
+        public Text AddLabel(string english, TextStyle? style = null) =>
+            parent.AddText(english, style, english).With(label => label.SceneObject.Add<AutoLocalizer>());
+
+        /// <summary>A text that code fills in.</summary>
+        public Text AddText(string name, TextStyle? style = null, string value = "") =>
+            parent.AddChild(name, (style ?? TextStyle.Body).NewText(value));
+
+        /// <summary>A key of the keyboard, or with <paramref name="isRound"/> a gamepad button.</summary>
+        public RowLayout AddKeyCap(string legend, bool isRound = false)
+        {
+            var cap = parent.AddRow(legend, justify: Align.Centre).Height(KEY_CAP_SIZE).MinWidth(KEY_CAP_SIZE).Padding(Space.RING, 0);
+            cap.Background(Palette.Night.WithAlpha(0.75f), isRound ? Radius.ROUND : Radius.SMALL).Border(Palette.Ink.WithAlpha(0.35f));
+            cap.AddText("Legend", TextStyle.Strong with { Size = 13 }, legend);
+            return cap;
+        }
+
+        /// <summary>The key or the gamepad button for something, whichever device is in use.</summary>
+        public RowLayout AddControlHint(string key, string gamepadButton)
+        {
+            var hint = parent.AddRow("Hint");
+            hint.SceneObject.Add(new ShowByDevice
+            {
+                keyboard = hint.AddKeyCap(key).SceneObject,
+                gamepad = hint.AddKeyCap(gamepadButton, isRound: true).SceneObject,
+            });
+            return hint;
+        }
+    }
+
+    extension(Text text)
+    {
+        public Text Tinted(Color color) => text.With(_ => text.color = color);
+
+        /// <param name="anchor">One of <see cref="Anchor"/>.</param>
+        public Text Aligned(Vector2 anchor) => text.With(_ => text.alignment = anchor);
+
+        public Text Centred() => text.Aligned(Anchor.Centre);
+
+        public Text Wrapped() => text.With(_ => text.wrap = true);
+
+        /// <summary>For a number that keeps changing, or that stands in a column of numbers.</summary>
+        public Text Tabular() => text.With(_ => text.tabularDigits = true);
+
+        /// <summary>For text that lies straight on the 3D view.</summary>
+        public Text Shadowed() =>
+            text.With(_ => text.shadow = new Shadow(Palette.Night.WithAlpha(0.6f), text.fontSize * 0.14f, new Vector2(0, -1 - text.fontSize * 0.03f)));
+    }
+}
