@@ -67,7 +67,7 @@ public static class Controls
 
     private static SceneObject AddOptionList(UIComponent dropdown)
     {
-        var list = dropdown.AddColumn("List").Hidden().Background(Palette.Card).Border(Palette.Track).Floating().Padding(0, 2);
+        var list = dropdown.AddColumn("List").Hidden().Background(Palette.Control).Border(Palette.Track).Floating().Padding(2, Space.TINY);
         list.AddScrollList("Options", out var rows, spacing: 2).MaxHeight(LIST_MAX_HEIGHT);
         var item = rows.AddBlankButton("Option", ButtonStyle.Quiet).Height(LIST_ITEM_HEIGHT).Padding(Space.SMALL, 0);
         item.AddText("Caption").Flex();

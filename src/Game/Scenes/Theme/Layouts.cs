@@ -52,7 +52,8 @@ public static class Layouts
             view.SceneObject.Add<Clip>();
 
             rows = horizontal ? view.AddRow("Content", spacing, align: Align.Stretch) : view.AddColumn("Content", spacing);
-            rows.padding = horizontal ? new Insets(Space.RING) with { Bottom = Space.MEDIUM } : new Insets(Space.RING) with { Right = Space.MEDIUM };
+            Insets ring = Space.RING;
+            rows.padding = horizontal ? ring with { Bottom = Space.MEDIUM } : ring with { Right = Space.MEDIUM };
             view.content = rows.Pin(Anchor.TopLeft).Rect;
             (view.content.anchorMin, view.content.anchorMax) = horizontal ? (Anchor.BottomLeft, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
 

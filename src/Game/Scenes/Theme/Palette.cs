@@ -19,7 +19,7 @@ public static class Palette
     public static readonly Color Glass = Color.Rgb(0x101626, 0.84f);
 
     /// <summary>Cards and rows on a window or a panel.</summary>
-    public static readonly Color Card = Color.Rgb(0x222B42);
+    public static readonly Color Card = Color.Rgb(0x9DB2EC, 0.11f);
 
     public static readonly Color Control = Color.Rgb(0x303B58);
     public static readonly Color Track = Color.Rgb(0xFFFFFF, 0.16f);
