@@ -1,0 +1,20 @@
+using Laneweaver.Engine.UI;
+
+namespace Laneweaver.Framework.Settings.Widgets;
+
+/// <summary>Stores a slider's value as a whole number.</summary>
+public sealed class UIVolumeSelector : Component
+{
+    public Slider slider = null!;
+    public SettingElementBase setting = null!;
+
+    /// <summary>The slider's maximum.</summary>
+    public float sliderMult = 100;
+
+    protected override void OnCreate()
+    {
+        slider.maxValue = sliderMult;
+        slider.Value = SettingsManager.ParseInt(setting.GetValue()) ?? 0;
+        slider.ValueChanged += value => setting.SetValue($"{MathUtil.RoundToInt(value)}", saveToStore: true);
+    }
+}
