@@ -2,6 +2,7 @@ using Laneweaver.Framework.Analytics;
 using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.Settings;
 using Laneweaver.Framework.States;
 using Laneweaver.Framework.Tutorial;
 using Laneweaver.Game.Vehicles;
@@ -23,6 +24,9 @@ public static class Managers
         AddProfile(root.NewChild("Profile"));
 
         AddAnalytics(root.NewChild("Analytics"));
+
+        root.NewChild("Settings").Add<SettingsManager>();
+        SoundManagers.AddTo(root.NewChild("Sound"), raceStart: Channel("RaceStart"));
 
         AddTutorial(root.NewChild("Tutorial"));
 

@@ -1,5 +1,6 @@
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Sfx;
 
 namespace Laneweaver.Game.Scenes.Theme;
 
@@ -59,6 +60,8 @@ public static class Buttons
         /// <summary>Attaches a widget of any kind. Every widget of the game comes through here.</summary>
         public T Widget<T>(T widget) where T : Selectable
         {
+            // Before the widget, so that a click that disables its own button still sounds as the click that it was.
+            self.SceneObject.Add(new SfxUIButtonTrigger { sfxSetup = Resources.Require<SfxUISetup>("Audio/UI/ButtonSounds") });
             return self.SceneObject.Add(widget);
         }
     }
