@@ -30,7 +30,9 @@ public static class Managers
 
         AddTutorial(root.NewChild("Tutorial"));
 
-        AddLoadingOverlay(root.NewChild("Loading"));
+        DialogScreens.Build(root.NewChild("Dialogs"));
+
+        LoadingScreen.Build(root.NewChild("Loading"));
 
         AddGameStates(root.NewChild("States"));
         return root;
@@ -69,11 +71,6 @@ public static class Managers
 
     private static void AddTutorial(SceneObject tutorial) =>
         tutorial.Add(new HowtoManager { checkStackables = true, resetEventInput = Channel("Debug/ResetHowtos") });
-
-    private static void AddLoadingOverlay(SceneObject loading)
-    {
-        loading.Add(new SplashManager { splash = loading.NewChild("Overlay") });
-    }
 
     private static void AddGameStates(SceneObject states)
     {

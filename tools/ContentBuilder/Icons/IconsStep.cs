@@ -45,6 +45,8 @@ public sealed class IconsStep : ContentStep
 
     private static Dictionary<string, Canvas> Things() => new()
     {
+        ["Emblem"] = Artwork.Emblem(),
+        ["NightRoad"] = Artwork.NightRoad(),
         ["Coin"] = Coin(),
         ["Ticket"] = Ticket(),
         ["Gear"] = Gear(),

@@ -2,7 +2,7 @@ using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.Game.Scenes.Theme;
 
-/// <summary>The pictures of the content builder's icon step. All but the coin and the ticket are white, to be tinted.</summary>
+/// <summary>The pictures of the content builder's icon step. All but the coin, the ticket and the artwork are white, to be tinted.</summary>
 public static class Icons
 {
     public static Sprite Bolt => Load();
@@ -18,6 +18,7 @@ public static class Icons
     public static Sprite Close => Load();
     public static Sprite Coin => Load();
     public static Sprite Download => Load();
+    public static Sprite Emblem => Load();
     public static Sprite Flame => Load();
     public static Sprite Garage => Load();
     public static Sprite Gauge => Load();
@@ -27,6 +28,7 @@ public static class Icons
     public static Sprite Link => Load();
     public static Sprite Lock => Load();
     public static Sprite Music => Load();
+    public static Sprite NightRoad => Load();
     public static Sprite Oncoming => Load();
     public static Sprite Pause => Load();
     public static Sprite Pencil => Load();

@@ -15,7 +15,7 @@ public static class Labels
 
         /// <summary>A text that code fills in.</summary>
         public Text AddText(string name, TextStyle? style = null, string value = "") =>
-            parent.AddChild(name, (style ?? TextStyle.Body).NewText(value));
+            parent.AddChild(name, new Text { Value = value }).With((style ?? TextStyle.Body).ApplyTo);
 
         /// <summary>A key of the keyboard, or with <paramref name="isRound"/> a gamepad button.</summary>
         public RowLayout AddKeyCap(string legend, bool isRound = false)

@@ -13,6 +13,7 @@ public static class Palette
     /// <summary>Behind everything, and inside sunken things such as text fields.</summary>
     public static readonly Color Night = Color.Rgb(0x0B101C);
 
+    public static readonly Color Dusk = Color.Rgb(0x202C4E);
     public static readonly Color Window = Color.Rgb(0x171E30);
 
     /// <summary>Panels that lie on the 3D view.</summary>

@@ -18,14 +18,9 @@ public sealed record TextStyle(float Size, Color Color, bool IsBold = false, boo
     /// <summary>Small capitals that name a section or a figure.</summary>
     public static readonly TextStyle Caption = new(13, Palette.Muted, IsBold: true, IsUpperCase: true, Spacing: 0.07f);
 
-    public Text NewText(string value) => new()
+    public void ApplyTo(Text text)
     {
-        Value = value,
-        font = IsBold ? Resources.Require<Font>("Fonts/Bold") : Font.Default,
-        fontSize = Size,
-        color = Color,
-        upperCase = IsUpperCase,
-        letterSpacing = Spacing,
-        slant = Slant,
-    };
+        text.font = IsBold ? Resources.Require<Font>("Fonts/Bold") : Font.Default;
+        (text.fontSize, text.color, text.upperCase, text.letterSpacing, text.slant) = (Size, Color, IsUpperCase, Spacing, Slant);
+    }
 }
