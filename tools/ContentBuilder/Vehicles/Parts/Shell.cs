@@ -1,0 +1,64 @@
+using Laneweaver.ContentBuilder.Modelling;
+
+namespace Laneweaver.ContentBuilder.Vehicles.Parts;
+
+/// <summary>A symmetrical painted skin, with the four views in which details are drawn on it.</summary>
+internal sealed class Shell
+{
+    private const float CREASE_DEGREES = 32;
+
+    /// <summary>The front and rear views see this far into a long shell, so that they miss the humps over the far wheels.</summary>
+    private const float END_REACH = 1.3f;
+
+    /// <summary>Adds the skin to <paramref name="body"/>; <paramref name="buildRightHalf"/> makes its faces at x of 0 and more.</summary>
+    public Shell(MeshBuilder body, Action<MeshBuilder> buildRightHalf, float endReach = END_REACH)
+    {
+        var skin = new MeshBuilder();
+        using (skin.Smooth(CREASE_DEGREES))
+        using (skin.Mirrored())
+            buildRightHalf(skin);
+
+        body.Add(skin);
+        Bounds = Block.Around(skin);
+        var half = skin.Triangles.Where(face => face.Corners.Sum(corner => corner.Position.X) > 0).ToList();
+        Rear = Elevation.Rear(body, half.Where(face => face.Corners.Any(corner => corner.Position.Z < Bounds.Min.Z + endReach)));
+        Front = Elevation.Front(body, half.Where(face => face.Corners.Any(corner => corner.Position.Z > Bounds.Max.Z - endReach)));
+        Side = Elevation.Side(body, half);
+        Top = Elevation.Top(body, half);
+    }
+
+    public Block Bounds { get; }
+    public Elevation Rear { get; }
+    public Elevation Front { get; }
+    public Elevation Side { get; }
+    public Elevation Top { get; }
+
+    /// <summary>A cargo box with its edges taken off.</summary>
+    public static Shell Box(MeshBuilder body, Block block, float bevel, Surface surface) => new(body, skin =>
+    {
+        float x = block.Max.X, bottom = block.Min.Y, top = block.Max.Y;
+        Vector3[][] rings = [Ring(block.Min.Z, bevel), Ring(block.Min.Z + bevel, 0), Ring(block.Max.Z - bevel, 0), Ring(block.Max.Z, bevel)];
+        Sheet(skin, rings, (_, _) => surface);
+        skin.Face(surface, [.. Enumerable.Reverse(rings[0])]);
+        skin.Face(surface, rings[^1]);
+
+        Vector3[] Ring(float z, float inset) =>
+        [
+            new(0, bottom, z), new(x - inset, bottom, z), new(x - inset, top - inset - bevel, z),
+            new(x - inset - bevel, top - inset, z), new(0, top - inset, z),
+        ];
+    });
+
+    /// <summary>Joins open rows. Rows that go forwards with points that go up the right flank face outwards.</summary>
+    public static void Sheet(MeshBuilder mesh, IReadOnlyList<Vector3[]> rows, Func<int, int, Surface?> surfaceOf)
+    {
+        for (int row = 0; row + 1 < rows.Count; row++)
+        {
+            for (int point = 0; point + 1 < rows[row].Length; point++)
+            {
+                if (surfaceOf(row, point) is { } surface)
+                    mesh.Face(surface, rows[row][point], rows[row][point + 1], rows[row + 1][point + 1], rows[row + 1][point]);
+            }
+        }
+    }
+}
