@@ -23,6 +23,11 @@ public sealed class ModelNode(string name, MeshBuilder? mesh = null)
     /// <summary>How a template names this node: "/View/Body".</summary>
     public string Path => Parent is null ? "/" : Parent.Path.TrimEnd('/') + "/" + name;
 
+    public ModelNode? Find(string childName) => children.Find(child => child.Name == childName);
+
+    /// <summary>This node and all below it.</summary>
+    public IEnumerable<ModelNode> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
+
     /// <summary>Adds a child and returns it. Nodes that are given the same mesh share it in the file.</summary>
     public ModelNode Add(string childName, Vector3 position = default, MeshBuilder? childMesh = null)
     {

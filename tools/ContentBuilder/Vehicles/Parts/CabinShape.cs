@@ -32,6 +32,11 @@ internal sealed record CabinShape
     /// <summary>How far below the roof's edge the side glass ends; tall vehicles have a deep roof.</summary>
     public float RoofDepth { get; init; }
 
+    /// <summary>How far the mirrors sit behind the corners of the windscreen.</summary>
+    public float MirrorSetBack { get; init; } = 0.26f;
+
+    public Vector2 MirrorSize { get; init; } = new(0.18f, 0.11f);
+
     public Surface Frame { get; init; } = Surfaces.Paint;
     public Surface? Roof { get; init; }
 }

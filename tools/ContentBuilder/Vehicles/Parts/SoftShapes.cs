@@ -2,23 +2,18 @@ using Laneweaver.ContentBuilder.Modelling;
 
 namespace Laneweaver.ContentBuilder.Vehicles.Parts;
 
-/// <summary>See-through shapes that fade at the edge by their vertex colours, and so need no texture.</summary>
+/// <summary>The see-through parts of a vehicle. Light fades by its vertex colours, and so needs no texture.</summary>
 internal static class SoftShapes
 {
     private const int HALO_SIDES = 10;
 
-    /// <summary>A shadow for a footprint of one metre by one; the game stretches it to the vehicle.</summary>
+    /// <summary>The shadow of a footprint of one metre by one; the game stretches it to the vehicle.</summary>
     public static MeshBuilder Shadow()
     {
+        const float X = 0.66f, Z = 0.57f;
         var mesh = new MeshBuilder();
-        Fade(mesh, Surfaces.SHADOW, [Ring(0, 0, 0.72f), Ring(0.8f, 0.88f, 0.68f), Ring(1.06f, 1.02f, 0.36f), Ring(1.32f, 1.14f, 0)]);
+        mesh.Face(new Surface(Color.White, Surfaces.SHADOW), new(-X, 0, -Z), new(-X, 0, Z), new(X, 0, Z), new(X, 0, -Z));
         return mesh;
-
-        static Vertex[] Ring(float width, float length, float alpha) =>
-        [
-            .. Polygons.Rectangle(1, 1, 0.12f).Select(point =>
-                new Vertex(new Vector3(point.X * width, 0, point.Y * length), Vector3.UnitY, Color.Black.WithAlpha(alpha))),
-        ];
     }
 
     /// <summary>The glare around a lit lamp, facing along the road.</summary>
