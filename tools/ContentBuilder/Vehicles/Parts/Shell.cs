@@ -33,21 +33,26 @@ internal sealed class Shell
     public Elevation Side { get; }
     public Elevation Top { get; }
 
-    /// <summary>A cargo box with its edges taken off.</summary>
-    public static Shell Box(MeshBuilder body, Block block, float bevel, Surface surface) => new(body, skin =>
+    /// <summary>A solid through half sections that run from rear to front, each from the keel round the right side to the top.</summary>
+    public static Shell Closed(MeshBuilder body, Surface surface, Vector3[][] sections) => new(body, skin =>
     {
-        float x = block.Max.X, bottom = block.Min.Y, top = block.Max.Y;
-        Vector3[][] rings = [Ring(block.Min.Z, bevel), Ring(block.Min.Z + bevel, 0), Ring(block.Max.Z - bevel, 0), Ring(block.Max.Z, bevel)];
-        Sheet(skin, rings, (_, _) => surface);
-        skin.Face(surface, [.. Enumerable.Reverse(rings[0])]);
-        skin.Face(surface, rings[^1]);
+        Sheet(skin, sections, (_, _) => surface);
+        skin.Face(surface, [.. Enumerable.Reverse(sections[0])]);
+        skin.Face(surface, sections[^1]);
+    });
 
-        Vector3[] Ring(float z, float inset) =>
+    /// <summary>A box with its upper and upright edges taken off.</summary>
+    public static Shell Box(MeshBuilder body, Block block, float bevel, Surface surface)
+    {
+        float x = block.Max.X, bottom = block.Min.Y, top = block.Max.Y, rear = block.Min.Z, front = block.Max.Z;
+        return Closed(body, surface, [Section(rear, bevel), Section(rear + bevel, 0), Section(front - bevel, 0), Section(front, bevel)]);
+
+        Vector3[] Section(float z, float inset) =>
         [
             new(0, bottom, z), new(x - inset, bottom, z), new(x - inset, top - inset - bevel, z),
             new(x - inset - bevel, top - inset, z), new(0, top - inset, z),
         ];
-    });
+    }
 
     /// <summary>Joins open rows. Rows that go forwards with points that go up the right flank face outwards.</summary>
     public static void Sheet(MeshBuilder mesh, IReadOnlyList<Vector3[]> rows, Func<int, int, Surface?> surfaceOf)
