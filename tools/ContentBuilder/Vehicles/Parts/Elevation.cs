@@ -114,9 +114,9 @@ internal sealed class Elevation
         }
     }
 
-    private static Vertex Blend(Vertex from, Vertex to, float share) => from with
+    private static Vertex Blend(Vertex a, Vertex b, float share) => a with
     {
-        Position = Vector3.Lerp(from.Position, to.Position, share),
-        Normal = Vector3.Normalize(Vector3.Lerp(from.Normal, to.Normal, share)),
+        Position = Vector3.Lerp(a.Position, b.Position, share),
+        Normal = Vector3.Normalize(Vector3.Lerp(a.Normal, b.Normal, share)),
     };
 }

@@ -17,7 +17,7 @@ internal sealed class TankTrailer : TrailerDesign
         (float Z, float Size)[] cuts = [(REAR, 0.45f), (REAR + 0.14f, 0.85f), (REAR + 0.4f, 1), (FRONT - 0.4f, 1), (FRONT - 0.14f, 0.85f), (FRONT, 0.45f)];
         var turns = Enumerable.Range(0, 8).Select(i => float.SinCosPi(i / 7f)).ToArray();
         var tank = Shell.Closed(trailer.Mesh, Chrome,
-            [.. cuts.Select(cut => turns.Select(turn => new Vector3(turn.Sin * RADIUS * cut.Size, AXIS - turn.Cos * 0.95f * cut.Size, cut.Z)).ToArray())]);
+            [.. cuts.Select(cut => turns.Select(turn => new Vector3(turn.SinPi * RADIUS * cut.Size, AXIS - turn.CosPi * 0.95f * cut.Size, cut.Z)).ToArray())]);
         trailer.Hulls.Add(tank.Bounds);
 
         tank.Side.Patch(Rect(REAR + 0.4f, AXIS - 0.2f, FRONT - 0.4f, AXIS + 0.2f), Dull(0xD8232A));
