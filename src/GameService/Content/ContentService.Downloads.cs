@@ -1,0 +1,110 @@
+using Laneweaver.Engine.Net;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Content;
+using Laneweaver.GameService.Client;
+
+namespace Laneweaver.GameService.Content;
+
+// Single files. Each streams into a ".part" file that replaces the old copy only when it is whole.
+public sealed partial class ContentService
+{
+    private readonly Dictionary<string, Task<bool>> inFlight = [];
+    private readonly Dictionary<string, HttpCall> activeRequests = [];
+    private readonly HashSet<string> failedDownloads = [];
+
+    public static event Action<string>? OnFileDownloaded;
+
+    /// <summary>The file's full path once it is on the device: that of the older copy if the download fails, or else null.</summary>
+    public async Task<string?> RequestFile(string name)
+    {
+        await WhenListReady;
+        if (Outdated(name) is { } item && CanDownload)
+            await StartDownload(item);
+        return HasLocal(name) ? GetFullPath(name) : null;
+    }
+
+    /// <summary>The bytes of those files that are still to come.</summary>
+    public long GetDownloadSize(IEnumerable<string> names) =>
+        names.Select(Outdated).OfType<ContentItem>().Sum(item => Math.Max(0, item.size - GetDownloadedBytes(item.name)));
+
+    public long GetDownloadedBytes(string name) => activeRequests.GetValueOrDefault(name)?.ReceivedBytes ?? 0;
+
+    public float GetFileProgress(string name) => Outdated(name) switch
+    {
+        null => 1,
+        { size: 0 } => 0,
+        var item => Math.Min(1, GetDownloadedBytes(name) / (float)item.size),
+    };
+
+    public bool IsDownloading(string name) => inFlight.ContainsKey(name);
+
+    /// <summary>The newer version could not be fetched, and the one on the device has to do.</summary>
+    public bool IsOldCopyInUse(string name) => failedDownloads.Contains(name) && HasLocal(name);
+
+    private Task<bool> StartDownload(ContentItem item)
+    {
+        if (inFlight.TryGetValue(item.name, out var running))
+            return running;
+
+        var download = DownloadItem(item);
+        if (!download.IsCompleted)
+            inFlight[item.name] = download;
+        return download;
+    }
+
+    private async Task<bool> DownloadItem(ContentItem item)
+    {
+        string target = Path.Combine(GetLocalContentPath(), item.name);
+        string part = target + PART_SUFFIX;
+        try
+        {
+            if (await Receive(item, part))
+            {
+                Store(item, part, target);
+                return true;
+            }
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error($"Cannot store {item.name}: {error.Message}");
+        }
+        finally
+        {
+            activeRequests.Remove(item.name);
+            inFlight.Remove(item.name);
+        }
+
+        failedDownloads.Add(item.name);
+        TryDelete(part);
+        return false;
+    }
+
+    private async Task<bool> Receive(ContentItem item, string part)
+    {
+        using var file = Disk.Create(part);
+        var call = activeRequests[item.name] = HttpCall.Download(UrlOf(item), file);
+        var reply = await call.Send();
+        if (IsDestroyed)
+            return false;
+
+        if (!reply.IsOk)
+            Log.Error($"Not loaded: {Secrets.MaskUrl(call.Url)} {reply.Error}");
+        return reply.IsOk;
+    }
+
+    private void Store(ContentItem item, string part, string target)
+    {
+        Disk.Replace(part, target);
+        local[item.name] = item.md5;
+        files[item.name] = ContentSource.Persistant;
+        SaveLocalHash();
+        Log.Info("downloaded: " + item.path);
+        OnFileDownloaded?.Invoke(item.name);
+    }
+
+    private void AbortDownloads()
+    {
+        foreach (var call in activeRequests.Values)
+            call.Abort();
+    }
+}

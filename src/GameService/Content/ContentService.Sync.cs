@@ -1,0 +1,170 @@
+using Laneweaver.Engine.Net;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Content;
+using Laneweaver.GameService.Client;
+using Laneweaver.GameService.Configuration;
+
+namespace Laneweaver.GameService.Content;
+
+// Comparing the device with the server's list, and fetching what the download policy asks for.
+public sealed partial class ContentService
+{
+    public const string ONLINE_STATE_KEY = "onlineStorageState";
+
+    private readonly OrderedDictionary<string, ContentItem> remote = [];
+    private readonly TaskCompletionSource<bool> ready = new();
+    private readonly TaskCompletionSource<bool> listReady = new();
+
+    private string? remoteRoot;
+
+    /// <summary>True when a download run starts, before the list is asked for, and false when it ends.</summary>
+    public static event Action<bool>? OnDownloadStateChanged;
+
+    /// <summary>Raised by <see cref="SetOnlineState"/>.</summary>
+    public static event Action? OnOnlineStateChanged;
+
+    /// <summary>How far the running batch has come, from 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    public bool RemoteListLoaded { get; private set; }
+
+    public bool Synced { get; private set; }
+
+    /// <summary>Ends once the first synchronisation has the server's list (true) or has given up on it (false).</summary>
+    public Task<bool> WhenListReady => listReady.Task;
+
+    public Task<bool> WhenSynced => ready.Task;
+
+    private bool CanDownload => GetOnlineState() || !storeStateSwitchable;
+
+    public static bool GetOnlineState() => Preferences.GetInt(ONLINE_STATE_KEY) > 0;
+
+    public static void SetOnlineState(bool state)
+    {
+        Preferences.SetInt(ONLINE_STATE_KEY, state ? 1 : 0);
+        OnOnlineStateChanged?.Invoke();
+        if (state)
+            Get<ContentService>()?.Sync().Forget();
+    }
+
+    public static string? GetPlatform() => ConfigurationService.ServicePlatform;
+
+    public List<string> GetRemoteFiles() => [.. remote.Keys];
+
+    public string? GetRemoteUrl(string name) => remote.TryGetValue(name, out var item) ? UrlOf(item) : null;
+
+    public string? GetRemoteHash(string name) => remote.GetValueOrDefault(name)?.md5;
+
+    protected override void OnFirstFrame() => FirstSync().Forget();
+
+    private string UrlOf(ContentItem item) => $"{remoteRoot}/{item.path}";
+
+    /// <summary>The server's entry for that name, if the device lacks that version.</summary>
+    private ContentItem? Outdated(string name) => remote.TryGetValue(name, out var item) && NeedsDownload(item) ? item : null;
+
+    private async Task FirstSync()
+    {
+        foreach (var row in await ReadPackagedHash())
+            files[row.name] = ContentSource.StreamingAssets;
+
+        await WhenServiceUrlReady();
+        await Sync();
+        Synced = true;
+        ready.SetResult(true);
+    }
+
+    private async Task Sync()
+    {
+        try
+        {
+            await LoadLocalHash();
+            ProcessLocalFiles();
+            if (CanDownload)
+                await Download();
+            ProcessLocalFiles();
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error("Cannot synchronise the content: " + error.Message);
+        }
+        finally
+        {
+            listReady.TrySetResult(RemoteListLoaded);
+        }
+    }
+
+    private async Task Download()
+    {
+        OnDownloadStateChanged?.Invoke(true);
+        try
+        {
+            bool hasList = await FetchRemoteList();
+            listReady.TrySetResult(hasList);
+            if (hasList)
+            {
+                Cleanup();
+                var batch = remote.Values.Where(item => NeedsDownload(item) && IsWantedOnStart(item)).ToList();
+                Log.Info($"to download: {batch.Count}");
+                await DownloadBatch(batch);
+            }
+
+            Log.Info($"Total resources count: {files.Count}");
+        }
+        finally
+        {
+            OnDownloadStateChanged?.Invoke(false);
+        }
+    }
+
+    private bool IsWantedOnStart(ContentItem item) => downloadAllOnStart || Matches(item.name, mandatoryFiles);
+
+    private async Task<bool> FetchRemoteList()
+    {
+        string url = $"{serviceUrl}get{AppNameQuery}&platform={GetPlatform()}&version={HttpCall.Escape(Application.Version)}";
+        var reply = await HttpCall.Get(url).Send();
+        if (IsDestroyed)
+            return false;
+
+        if (!reply.IsOk)
+        {
+            Log.Error("Resources list not loaded: " + reply.Error);
+            return false;
+        }
+
+        if (!ServiceJson.TryParse(reply.Text, out ContentList? list))
+        {
+            Log.Error($"Cannot parse list at {Secrets.MaskUrl(url)}: {Secrets.MaskJson(reply.Text)}");
+            return false;
+        }
+
+        remote.Clear();
+        remoteRoot = serviceUrl + list.root;
+        foreach (var item in (list.resources ?? []).OfType<ContentItem>().Where(item => ContentNames.Accept(item.name)))
+            remote[item.name] = item;
+        RemoteListLoaded = true;
+        return true;
+    }
+
+    /// <summary>One file after another. A file that fails counts as done.</summary>
+    private async Task DownloadBatch(List<ContentItem> items)
+    {
+        float total = Math.Max(1, items.Sum(item => (long)item.size));
+        long done = 0;
+        foreach (var item in items)
+        {
+            // A request may have fetched the file since the batch was drawn up.
+            var download = NeedsDownload(item) ? StartDownload(item) : Task.CompletedTask;
+            while (!download.IsCompleted)
+            {
+                Progress = Math.Min(1, (done + GetDownloadedBytes(item.name)) / total);
+                await Wait.NextFrame();
+                if (IsDestroyed)
+                    return;
+            }
+
+            done += item.size;
+        }
+
+        Progress = 1;
+    }
+}

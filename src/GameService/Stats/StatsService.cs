@@ -1,0 +1,157 @@
+using Laneweaver.Engine.Net;
+using Laneweaver.Engine.Storage;
+using Laneweaver.GameService.Client;
+using Laneweaver.GameService.Identity;
+using Newtonsoft.Json;
+
+namespace Laneweaver.GameService.Stats;
+
+/// <summary>Keeps results until the service has accepted them, and fetches the best results of all players.</summary>
+public sealed class StatsService : RestServiceBase
+{
+    public const string STORE_RESULT_KEY = "storedResults";
+    public const string USE_ONLINE_KEY = "statsUseOnline";
+
+    public const int UPLOADING = 1;
+    public const int UPLOAD_ENDED = 2;
+    public const int REQUESTING_BEST = 3;
+    public const int BEST_ENDED = 4;
+
+    private static readonly JsonSerializerSettings jss = new() { DefaultValueHandling = DefaultValueHandling.Ignore };
+
+    /// <summary>The first result that reaches this score switches online use on.</summary>
+    public int valueSendThreshold;
+
+    private readonly List<MissionResultDesc> serverResults = [];
+
+    /// <summary>The results still to be uploaded, oldest first.</summary>
+    private List<MissionResultDesc> offline = [];
+
+    /// <summary>0 before anything has started; then the four stages named above, in turn.</summary>
+    public int InitState { get; private set; }
+
+    public IReadOnlyList<MissionResultDesc> ServerResults => serverResults;
+
+    public bool UseOnline
+    {
+        get => Preferences.GetInt(USE_ONLINE_KEY) > 0;
+        set => Preferences.SetInt(USE_ONLINE_KEY, value ? 1 : 0);
+    }
+
+    public void SendResult(MissionResultDesc desc)
+    {
+        desc.StampBuild();
+        desc.FillCode();
+        offline.Add(desc);
+        if (desc.value >= valueSendThreshold)
+            UseOnline = true;
+        StoreQueue();
+
+        // An upload that is under way takes the new result along.
+        if (UseOnline && InitState != UPLOADING)
+            SendResultsInternal().Forget();
+    }
+
+    /// <summary>The downloaded results of a mission, lowest first, whatever the car.</summary>
+    public List<MissionResultDesc> GetBest(string mission, string? car) =>
+        [.. serverResults.Where(result => result.mission == mission).OrderBy(result => result.value)];
+
+    /// <summary>Null without a session, and when the request fails.</summary>
+    public async Task<MissionResultDesc[]?> GetBestResults()
+    {
+        UpdateServiceUrl();
+        if (string.IsNullOrEmpty(SessionToken))
+            return null;
+
+        var reply = await HttpCall.Get(SessionUrl("get_best")).Send();
+        if (reply.IsOk && ServiceJson.TryParseList(reply.Text, out List<MissionResultDesc>? results))
+            return [.. results];
+
+        Log.Error(reply.Error ?? Secrets.MaskJson(reply.Text));
+        return null;
+    }
+
+    protected override void RegisterService()
+    {
+        base.RegisterService();
+        offline = ReadQueue();
+        (offline.Count > 0 ? SendResultsInternal() : RequestBestResult()).Forget();
+    }
+
+    private static List<MissionResultDesc> ReadQueue()
+    {
+        if (Preferences.GetString(STORE_RESULT_KEY) is not { Length: > 0 } text)
+            return [];
+        if (ServiceJson.TryParseList(text, out List<MissionResultDesc>? queue))
+            return queue;
+
+        Preferences.SetAside(STORE_RESULT_KEY);
+        return [];
+    }
+
+    private static async Task SignInIfNeeded()
+    {
+        try
+        {
+            if (Get<IdentityService>() is { UserId: 0 } identity)
+                await identity.Auth();
+        }
+        catch (JsonException error)
+        {
+            Log.Error("Cannot read the sign-in reply: " + error.Message);
+        }
+    }
+
+    private string SessionUrl(string localUrl) => $"{serviceUrl}{localUrl}{AppNameQuery}&session={HttpCall.Escape(SessionToken)}";
+
+    private void StoreQueue()
+    {
+        Preferences.SetString(STORE_RESULT_KEY, JsonConvert.SerializeObject(offline));
+        Preferences.Save();
+    }
+
+    private async Task SendResultsInternal()
+    {
+        InitState = UPLOADING;
+        await SignInIfNeeded();
+        UpdateServiceUrl();
+        while (offline is [var oldest, ..] && await Upload(oldest))
+        {
+            offline.Remove(oldest);
+            StoreQueue();
+        }
+
+        InitState = UPLOAD_ENDED;
+        await RequestBestResult();
+    }
+
+    private async Task<bool> Upload(MissionResultDesc result)
+    {
+        var call = HttpCall.PostForm(SessionUrl("result"),
+        [
+            new("game", networkSetup.appName),
+            new("mission", result.mission ?? ""),
+            new("data", JsonConvert.SerializeObject(result, jss)),
+        ]);
+        var reply = await call.Send();
+        if (reply.IsOk)
+            Log.Info(Secrets.MaskJson(reply.Text));
+        else
+            Log.Error($"{reply.Error} at {Secrets.MaskUrl(call.Url)}");
+        return reply.IsOk;
+    }
+
+    private async Task RequestBestResult()
+    {
+        InitState = REQUESTING_BEST;
+        if (await GetBestResults() is { } results)
+        {
+            serverResults.Clear();
+            serverResults.AddRange(results);
+        }
+
+        // An upload that began meanwhile has the state now, and ends with a request of its own.
+        if (InitState != UPLOADING)
+            InitState = BEST_ENDED;
+    }
+}
