@@ -1,4 +1,6 @@
+using System.Text;
 using Laneweaver.Engine.Net;
+using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Engine.Assets;
 
@@ -70,11 +72,10 @@ public static partial class Catalog
     {
         try
         {
-            Directory.CreateDirectory(CacheFolder);
-            File.WriteAllText(Path.Combine(CacheFolder, CACHED_CATALOG), text);
-            File.WriteAllText(Path.Combine(CacheFolder, CACHED_HASH), hash);
+            FileOperations.Current.WriteAtomically(Path.Combine(CacheFolder, CACHED_CATALOG), Encoding.UTF8.GetBytes(text));
+            FileOperations.Current.WriteAtomically(Path.Combine(CacheFolder, CACHED_HASH), Encoding.UTF8.GetBytes(hash));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (FileOperations.IsFailure(error))
         {
             Log.Warning($"Cannot cache the catalog: {error.Message}");
         }

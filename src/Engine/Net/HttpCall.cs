@@ -19,7 +19,7 @@ public sealed class HttpCall
 
     internal (string MediaType, byte[] Bytes)? Payload { get; private init; }
 
-    internal Stream? Destination { get; private init; }
+    internal FileStream? Destination { get; private init; }
 
     internal CancellationToken Aborted => abort.Token;
 
@@ -35,8 +35,8 @@ public sealed class HttpCall
     public static HttpCall PostJson(string url, string json) =>
         new(url) { Payload = ("application/json", Encoding.UTF8.GetBytes(json)) };
 
-    /// <summary>Writes the body to a stream as it arrives. The stream is the call's alone until the reply has come.</summary>
-    public static HttpCall Download(string url, Stream destination) => new(url) { Destination = destination };
+    /// <summary>Writes the body to a file as it arrives. The file is the call's alone until the reply has come.</summary>
+    public static HttpCall Download(string url, FileStream destination) => new(url) { Destination = destination };
 
     /// <summary>Makes a value fit to stand in a query string or a form.</summary>
     public static string Escape(string? value) => Uri.EscapeDataString(value ?? "");

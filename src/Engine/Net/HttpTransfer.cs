@@ -35,7 +35,8 @@ internal static class HttpTransfer
 
         using var memory = new MemoryStream();
         await using var body = await response.Content.ReadAsStreamAsync(patience.Token);
-        await Copy(body, call.Destination ?? memory, call, patience);
+        await Copy(body, call.Destination as Stream ?? memory, call, patience);
+        call.Destination?.Flush(flushToDisk: true);
         return HttpReply.Ok(memory.ToArray());
     }
 

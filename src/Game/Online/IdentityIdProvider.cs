@@ -8,5 +8,5 @@ public sealed class IdentityIdProvider : Component, IIdentityIdProvider
 {
     public bool IsReady => true;
 
-    public string GetUserId() => DeviceInfo.UniqueId;
+    public string GetUserId() => DeviceId.Value;
 }

@@ -1,5 +1,7 @@
 using System.Reflection;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Game.Online;
+using Laneweaver.GameService.Catalogs;
 
 namespace Laneweaver.Game.Scenes;
 
@@ -14,7 +16,7 @@ public static class LaneweaverApp
             Name = "Laneweaver",
             Version = game.GetName().Version!.ToString(fieldCount: 3),
             BuildId = game.ManifestModule.ModuleVersionId,
-            ContentAssemblies = [Assembly.Load("Laneweaver.Framework"), game],
+            ContentAssemblies = [Assembly.Load("Laneweaver.Framework"), typeof(ContentKellixBridge).Assembly, game],
             Scenes =
             [
                 new(StartScene.NAME, StartScene.Build),
@@ -23,6 +25,7 @@ public static class LaneweaverApp
             ],
             StartupHooks =
             [
+                OnlineServices.InstallCatalogBridge,
             ],
         };
     }

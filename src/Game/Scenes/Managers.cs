@@ -5,6 +5,7 @@ using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.Settings;
 using Laneweaver.Framework.States;
 using Laneweaver.Framework.Tutorial;
+using Laneweaver.Game.Online;
 using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Scenes;
@@ -18,6 +19,8 @@ public static class Managers
     public static SceneObject Template()
     {
         var root = SceneObject.NewTemplate("Managers");
+
+        OnlineServices.AddTo(root.NewChild("Services"));
 
         AddFactories(root.NewChild("Factories"));
 

@@ -87,14 +87,13 @@ public static partial class ContentKellixBridge
             if (Directory.Exists(Catalog.CacheFolder))
             {
                 foreach (string file in Directory.GetFiles(Catalog.CacheFolder, "catalog*"))
-                    Disk.Delete(file);
+                    FileOperations.Current.Delete(file);
                 Log.Info("[ContentKellix] New build: cached remote catalog removed.");
             }
 
             Preferences.SetString(BUILD_IDENTITY_KEY, buildIdentity);
-            Preferences.Save();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (FileOperations.IsFailure(error))
         {
             Log.Warning("[ContentKellix] Could not clear cached catalog: " + error.Message);
         }

@@ -1,20 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
+using Laneweaver.Engine.Storage;
 using Newtonsoft.Json;
 
 namespace Laneweaver.GameService.Client;
 
-/// <summary>Reads what a server sent. Texts stay as they were written, even those that look like dates.</summary>
+/// <summary>Reads what a server sent. Unlike a stored value, a reply may not be empty.</summary>
 internal static class ServiceJson
 {
-    private static readonly JsonSerializerSettings Settings = new()
-    {
-        DateParseHandling = DateParseHandling.None,
-        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
-    };
-
     /// <exception cref="JsonException">The text is empty or not of that form.</exception>
     public static T Parse<T>(string text) where T : class =>
-        JsonConvert.DeserializeObject<T>(text, Settings) ?? throw new JsonException("The text is empty.");
+        StoredJson.Read<T>(text) ?? throw new JsonException("The text is empty.");
 
     public static bool TryParse<T>(string text, [NotNullWhen(true)] out T? value) where T : class
     {

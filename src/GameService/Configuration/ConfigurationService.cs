@@ -73,11 +73,7 @@ public sealed class ConfigurationService : RestServiceBase
     {
         var data = ConfigurationServiceData.Read(text);
         if (data is not null)
-        {
             Preferences.SetString(OFFLINE_CONFIG_KEY, text);
-            Preferences.Save();
-        }
-
         return data;
     }
 

@@ -64,7 +64,7 @@ public sealed partial class ContentService
                 return true;
             }
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (FileOperations.IsFailure(error))
         {
             Log.Error($"Cannot store {item.name}: {error.Message}");
         }
@@ -81,7 +81,7 @@ public sealed partial class ContentService
 
     private async Task<bool> Receive(ContentItem item, string part)
     {
-        using var file = Disk.Create(part);
+        using var file = FileOperations.Current.Create(part);
         var call = activeRequests[item.name] = HttpCall.Download(UrlOf(item), file);
         var reply = await call.Send();
         if (IsDestroyed)
@@ -94,7 +94,7 @@ public sealed partial class ContentService
 
     private void Store(ContentItem item, string part, string target)
     {
-        Disk.Replace(part, target);
+        FileOperations.Current.Replace(part, target);
         local[item.name] = item.md5;
         files[item.name] = ContentSource.Persistant;
         SaveLocalHash();

@@ -83,7 +83,7 @@ public sealed partial class ContentService
                 await Download();
             ProcessLocalFiles();
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (FileOperations.IsFailure(error))
         {
             Log.Error("Cannot synchronise the content: " + error.Message);
         }

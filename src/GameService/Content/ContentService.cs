@@ -1,3 +1,4 @@
+using System.Text;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Content;
 using Laneweaver.GameService.Client;
@@ -11,7 +12,7 @@ namespace Laneweaver.GameService.Content;
 /// </summary>
 public sealed partial class ContentService : RestServiceBase, IContentManager
 {
-    public const string LOCAL_HASH_FILE = "local.hash";
+    public const string LOCAL_HASH_FILE = SAHelper.HASH_FILE;
 
     private const string PART_SUFFIX = ".part";
     private const string TEMPORARY_SUFFIX = ".tmp";
@@ -113,8 +114,6 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         SAHelper.ContentManager = null;
     }
 
-    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
-
     private static async Task<List<ContentItemLocal>> ReadPackagedHash()
     {
         try
@@ -153,7 +152,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
             var rows = ServiceJson.Parse<List<ContentItemLocal?>>(File.ReadAllText(LocalHashPath));
             return [.. rows.OfType<ContentItemLocal>().Where(row => ContentNames.Accept(row.name))];
         }
-        catch (Exception error) when (error is JsonException || IsFileError(error))
+        catch (Exception error) when (error is JsonException || FileOperations.IsFailure(error))
         {
             Log.Error($"Cannot read {LocalHashPath}: {error.Message}");
             return [];
@@ -163,7 +162,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     private void SaveLocalHash()
     {
         var rows = local.Select(entry => new ContentItemLocal { name = entry.Key, md5 = entry.Value });
-        Disk.WriteWhole(LocalHashPath, JsonConvert.SerializeObject(rows));
+        FileOperations.Current.WriteAtomically(LocalHashPath, Encoding.UTF8.GetBytes(StoredJson.Write(rows)));
     }
 
     private void ProcessLocalFiles()
@@ -208,10 +207,10 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         try
         {
             if (File.Exists(path))
-                Disk.Delete(path);
+                FileOperations.Current.Delete(path);
             return true;
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (FileOperations.IsFailure(error))
         {
             Log.Warning($"Cannot delete {path}: {error.Message}");
             return false;

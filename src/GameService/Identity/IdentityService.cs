@@ -30,7 +30,7 @@ public sealed class IdentityService : RestServiceBase, IIdentity
     /// <summary>A credential: it is stored encrypted and must never be logged or shown.</summary>
     public string? Token
     {
-        get => Preferences.HasKey(TOKEN_KEY) ? Preferences.GetProtected(TOKEN_KEY) : null;
+        get => Preferences.GetProtected(TOKEN_KEY);
         set => Preferences.SetProtected(TOKEN_KEY, value ?? "");
     }
 
@@ -98,7 +98,7 @@ public sealed class IdentityService : RestServiceBase, IIdentity
 
     public void SetName(string text) => Rename(text).Forget();
 
-    public string GetUniqueId() => SceneObject.Get<IIdentityIdProvider>()?.GetUserId() ?? DeviceInfo.UniqueId;
+    public string GetUniqueId() => SceneObject.Get<IIdentityIdProvider>()?.GetUserId() ?? DeviceId.Value;
 
     protected override void OnFirstFrame()
     {

@@ -85,7 +85,10 @@ public sealed class StatsService : RestServiceBase
         if (ServiceJson.TryParseList(text, out List<MissionResultDesc>? queue))
             return queue;
 
-        Preferences.SetAside(STORE_RESULT_KEY);
+        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{STORE_RESULT_KEY}.unreadable{n}").First(key => !Preferences.HasKey(key));
+        Preferences.SetString(aside, text);
+        Preferences.DeleteKey(STORE_RESULT_KEY);
+        Log.Error($"The stored results cannot be read, and are kept as '{aside}'.");
         return [];
     }
 
@@ -104,11 +107,7 @@ public sealed class StatsService : RestServiceBase
 
     private string SessionUrl(string localUrl) => $"{serviceUrl}{localUrl}{AppNameQuery}&session={HttpCall.Escape(SessionToken)}";
 
-    private void StoreQueue()
-    {
-        Preferences.SetString(STORE_RESULT_KEY, JsonConvert.SerializeObject(offline));
-        Preferences.Save();
-    }
+    private void StoreQueue() => Preferences.SetJson(STORE_RESULT_KEY, offline);
 
     private async Task SendResultsInternal()
     {
