@@ -8,6 +8,9 @@ namespace Laneweaver.Engine.Hosting;
 /// <summary>The one loop that every host runs.</summary>
 public static class GameLoop
 {
+    /// <summary>Quitting gives the last requests this long to go out, and never takes a second over it.</summary>
+    private static readonly TimeSpan LastRequestsLimit = TimeSpan.FromSeconds(0.8);
+
     private static long startedAt;
 
     public static void Start(IHost host, AppDefinition definition)
@@ -71,6 +74,10 @@ public static class GameLoop
         Application.RaiseQuitting();
         SceneManager.UnloadEverything();
         PhysicsWorld.Shutdown();
+
+        // Saved before the wait, in which the player may lose patience, and again for what the last replies change.
+        Preferences.SaveChanges();
+        Background.Drain(LastRequestsLimit);
         MainThread.RunPosted();
         Preferences.SaveChanges();
     }

@@ -8,9 +8,12 @@ public sealed record SocketMessage(bool IsText, byte[] Bytes);
 /// <summary>One websocket connection. Once closed it stays closed; a new connection takes a new client.</summary>
 public sealed class WebSocketClient
 {
-    public const int LARGEST_MESSAGE_BYTES = 1024 * 1024;
+    private const int BUFFER_BYTES = 1024;
+    private const int LARGEST_MESSAGE_BYTES = 1024 * 1024;
 
     private static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(10);
+
+    private readonly ArraySegment<byte> buffer = new byte[BUFFER_BYTES];
 
     private ClientWebSocket? socket;
     private bool isClosed;
@@ -49,8 +52,8 @@ public sealed class WebSocketClient
     /// socket is not something to wait for.
     /// </summary>
     /// <exception cref="InvalidDataException">The message is too large; the connection is then closed.</exception>
-    public Task<SocketMessage?> Receive(ArraySegment<byte> buffer) =>
-        socket is { } open ? Task.Run(() => ReadMessage(open, buffer)) : Task.FromResult<SocketMessage?>(null);
+    public Task<SocketMessage?> Receive() =>
+        socket is { } open ? Task.Run(() => ReadMessage(open)) : Task.FromResult<SocketMessage?>(null);
 
     private static async Task<ClientWebSocket?> Handshake(Uri address)
     {
@@ -68,7 +71,7 @@ public sealed class WebSocketClient
         }
     }
 
-    private static async Task<SocketMessage?> ReadMessage(ClientWebSocket open, ArraySegment<byte> buffer)
+    private async Task<SocketMessage?> ReadMessage(ClientWebSocket open)
     {
         using var joined = new MemoryStream();
         try

@@ -4,7 +4,11 @@ using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Configuration;
 using Laneweaver.GameService.Content;
 using Laneweaver.GameService.Identity;
+using Laneweaver.GameService.Lobby;
+using Laneweaver.GameService.Roadmap;
+using Laneweaver.GameService.Sockets;
 using Laneweaver.GameService.Stats;
+using Laneweaver.GameService.Telemetry;
 
 namespace Laneweaver.Game.Online;
 
@@ -29,6 +33,10 @@ public static class OnlineServices
         Add(parent, "identity", new IdentityService()).Add<IdentityIdProvider>();
         Add(parent, "content", NewContentService());
         Add(parent, "stats", new StatsService());
+        Add(parent, "events", new EventsService()).Add<TavroAnalyticsWrapper>();
+        Add(parent, "report", new ReporterService());
+        Add(parent, "roadmap", new RoadmapService());
+        Add(parent, "lobby", new LobbyService { autoConnect = false }).Add<DefaultWebSocketBridge>();
         parent.Add<ContentServiceKellix>();
     }
 

@@ -1,0 +1,37 @@
+using Laneweaver.Engine.Net;
+using Laneweaver.GameService.Client;
+
+namespace Laneweaver.GameService.Roadmap;
+
+public sealed class VoteResponse : Response
+{
+    public bool vote;
+}
+
+/// <summary>The list of what is planned for the game, which players vote on.</summary>
+public sealed class RoadmapService : RestServiceBase
+{
+    /// <summary>Null, with the reason in the log, when the list cannot be had.</summary>
+    public async Task<List<RoadmapItem>?> GetRoadmap()
+    {
+        var call = HttpCall.Get(GetServiceUrl() + AppNameQuery);
+        if (SessionToken is { Length: > 0 } token)
+            call.Headers[TOKEN_HEADER] = token;
+
+        var reply = await call.Send();
+        if (reply.IsOk && ServiceJson.TryParseList(reply.Text, out List<RoadmapItem>? items))
+            return items;
+
+        Log.Error(reply.Error ?? "Cannot parse the roadmap: " + Secrets.MaskJson(reply.Text));
+        return null;
+    }
+
+    /// <summary>Votes, or with 0 takes the vote back. The callback gets the server's answer, and is not called without one.</summary>
+    public void SetVote(string? id, int v, Action<bool>? OnDone) => Vote(id ?? "", v != 0, OnDone).Forget();
+
+    private async Task Vote(string id, bool isFor, Action<bool>? onDone)
+    {
+        if (await SendAsync<VoteResponse>("/vote", new() { ["id"] = id, ["vote"] = isFor ? "1" : "0" }, useToken: true) is VoteResponse reply)
+            onDone?.Invoke(reply.vote);
+    }
+}
