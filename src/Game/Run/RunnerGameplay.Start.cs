@@ -1,0 +1,67 @@
+using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Vehicles;
+using Laneweaver.Game.Vehicles.Library;
+
+namespace Laneweaver.Game.Run;
+
+// Loading the chosen car behind the overlay.
+public sealed partial class RunnerGameplay
+{
+    private const float DOWNLOAD_SHARE_OF_PROGRESS = 0.9f;
+
+    /// <summary>The car table's first car, or else the first of the catalog's that loads; no template when none does.</summary>
+    public static async Task<(string CarId, SceneObject? Template)> LoadFallbackCar(string failedKey)
+    {
+        var catalogCars = Catalog.Locate("car", typeof(SceneObject)).Select(location => location.PrimaryKey);
+        foreach (string key in catalogCars.Prepend(CarsTable.Instance?.FirstKey() ?? "").Except([failedKey, ""]).ToList())
+        {
+            if (await KellixUtil.IsAvailableAsync(key, typeof(SceneObject)) && await KellixUtil.LoadAsync<SceneObject>(key) is { } template)
+            {
+                Log.Warning($"[RunnerGameplay] Car '{failedKey}' is not available, using '{key}'.");
+                return (key, template);
+            }
+        }
+
+        return (failedKey, null);
+    }
+
+    private static async Task<(string CarId, SceneObject? Template)> LoadChosenCar(DefaultSplashActivator overlay)
+    {
+        string carId = ProfileManager.instance.Live()?.GetUnitInSquad(0)?.resourceId ?? CarsTable.Instance?.FirstKey() ?? "";
+        var template = await KellixUtil.LoadAsync<SceneObject>(carId, progress => overlay.Progress = progress * DOWNLOAD_SHARE_OF_PROGRESS);
+        return template is null ? await LoadFallbackCar(carId) : (carId, template);
+    }
+
+    private static void SpawnCar(string carId, SceneObject template) => CarCommon.SmartInstantiate(template, car =>
+    {
+        if (Profile?.units.Find(unit => unit.resourceId == carId)?.GetProp(ProfileKeys.COLOR) is { } colorKey)
+            car.Get<CarAccessories>()?.ReadProfile(colorKey, Resources.Require<ColorPalette>("CarColors"));
+        car.Require<RunnerCarDescription>().CarId = carId;
+    });
+
+    private async Task StartRace()
+    {
+        var overlay = new DefaultSplashActivator();
+        SplashManager.instance.Live()?.Lock(overlay);
+        try
+        {
+            var (carId, template) = await LoadChosenCar(overlay);
+            (overlay.IsDone, overlay.Progress) = (true, 1);
+            if (!this.Exists())
+                return;
+
+            if (template is null)
+                Log.Error("[RunnerGameplay] No car could be loaded.");
+            else
+                SpawnCar(carId, template);
+        }
+        finally
+        {
+            SplashManager.instance.Live()?.Unlock(overlay);
+        }
+
+        raceStartSend?.Trigger(null);
+        startAt = Time.Now;
+    }
+}

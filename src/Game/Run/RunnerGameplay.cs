@@ -1,0 +1,171 @@
+using Laneweaver.Framework.Cameras;
+using Laneweaver.Framework.Events;
+using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.Utils;
+using Laneweaver.Game.Road;
+using Laneweaver.Game.Traffic;
+using Laneweaver.Game.Vehicles;
+using Laneweaver.GameService.Client;
+using Laneweaver.GameService.Configuration;
+
+namespace Laneweaver.Game.Run;
+
+/// <summary>The run: turns the car's progress into score, paces the pause and the crash, and restarts for a ticket.</summary>
+public sealed partial class RunnerGameplay : Component
+{
+    private const float DEFAULT_ONCOMING_MULT = 2;
+    private const float CLOSE_CALL_SCORE = 250;
+    private const int SCORE_PER_COIN = 100;
+    private const float CRASH_TIME_SCALE = 0.1f;
+    private const float SLOW_TIME_SCALE = 0.5f;
+
+    /// <summary>Scaled time, so about two and a half real seconds of the crash are shown.</summary>
+    private const float SECONDS_TO_END_PANEL = 0.25f;
+
+    /// <summary>The score's factor on the oncoming side. The remote configuration replaces it.</summary>
+    public float bonusMult = DEFAULT_ONCOMING_MULT;
+
+    public SceneObject? endGameUI;
+
+    /// <summary>Triggered once the car is ready.</summary>
+    public GameEvent? raceStartSend;
+
+    /// <summary>Scaled seconds spent with each camera type.</summary>
+    private readonly float[] cameraStats = new float[5];
+
+    private float scoreFloat;
+    private int closeCalls;
+    private float distance;
+    private float lastCheckDist;
+    private float baseDistance;
+    private float newBaseDistance;
+    private float startAt;
+    private float timeToShowEnd;
+    private bool isBooked;
+
+    public static event Action? OnRestart;
+
+    /// <summary>Null outside the game scene.</summary>
+    public static RunnerGameplay? instance { get => field.Live(); private set; }
+
+    public int Score => MathUtil.FloorToInt(scoreFloat);
+
+    /// <summary>What the score is worth at the end of the run.</summary>
+    public int Money => Score / SCORE_PER_COIN;
+
+    public float Distance => distance;
+
+    /// <summary>The position in the difficulty table: this run's metres and those carried over from the last.</summary>
+    public float FullDistance => distance + baseDistance;
+
+    /// <summary>The real time of the last close call; 0 before the first.</summary>
+    public float LastOvertake { get; set; }
+
+    public bool IsBonusScore =>
+        RoadDescription.instance.Live() is { HasOncomingLane: true } && RunnerCarController.Instance?.Transform.Position.X < 0;
+
+    /// <summary>The difficulty table's factor on every vehicle's speed.</summary>
+    public float CurrentMaxSpeedMult => GameConfig.CalcInterpolatedValue(FullDistance, static row => row.maxSpeedMult);
+
+    public float CurrentBaseDifficultyMult => GameConfig.CalcInterpolatedValue(FullDistance, static row => row.scoreMult);
+
+    public float CurrentSpeedAndDifficultyMult => CurrentBaseDifficultyMult * (RunnerCarController.Instance?.SpeedScoring ?? 0);
+
+    public float CurrentFinalScoreMult => CurrentSpeedAndDifficultyMult * (IsBonusScore ? bonusMult : 1);
+
+    public float NormalTimeScale => RunnerCarController.Instance is { Alive: true } ? 1 : CRASH_TIME_SCALE;
+
+    private static ProfileDescription? Profile => ProfileManager.instance.Live()?.Profile;
+
+    public void NearMiss()
+    {
+        closeCalls++;
+        scoreFloat += CLOSE_CALL_SCORE * CurrentSpeedAndDifficultyMult;
+        LastOvertake = Time.RealSinceStart;
+    }
+
+    public void Restart()
+    {
+        Profile?.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, -1);
+        RunnerCarController.Instance?.Restart();
+        TrafficSpawner.Instance?.Restart();
+
+        scoreFloat = distance = lastCheckDist = closeCalls = 0;
+        baseDistance = newBaseDistance;
+        startAt = Time.Now;
+        Array.Clear(cameraStats);
+        isBooked = false;
+        OnRestart?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        bonusMult = RemoteValue("gameplay.oncoming_mult", DEFAULT_ONCOMING_MULT);
+        baseDistance = Profile?.GetMetaFloat(ProfileKeys.BASE_DISTANCE, 0) ?? 0;
+        StartRace().Forget();
+    }
+
+    protected override void OnFrame()
+    {
+        if (RunnerCarController.Instance is not { } car)
+            return;
+
+        PaceTime(car.Alive, PanelsStack.HasStackables);
+        CountDownToEndPanel(car.Alive);
+
+        // A player who is out of tickets gets the wreck's slide on top.
+        if (!car.Alive && Profile?.GetCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER) > 0)
+            return;
+
+        CountCameraTime();
+        CountProgress(car.Transform.Position.Z);
+    }
+
+    protected override void OnDestroy() => Time.Scale = 1;
+
+    private static float RemoteValue(string key, float def) => RestServiceBase.Get<ConfigurationService>()?.GetDataFloat(key, def) ?? def;
+
+    private void PaceTime(bool isAlive, bool isPanelOpen)
+    {
+        bool isSlow = Time.Scale < SLOW_TIME_SCALE;
+        if (isAlive)
+        {
+            Time.Scale = isPanelOpen ? 0 : NormalTimeScale;
+            if (isSlow && !isPanelOpen)
+                endGameUI?.SetActive(false);
+        }
+        else if (!isSlow || isPanelOpen)
+        {
+            Time.Scale = NormalTimeScale;
+            timeToShowEnd = SECONDS_TO_END_PANEL;
+        }
+    }
+
+    private void CountDownToEndPanel(bool isAlive)
+    {
+        if (timeToShowEnd <= 0 || (timeToShowEnd -= Time.Delta) > 0)
+            return;
+
+        endGameUI?.SetActive(!isAlive);
+        if (!isAlive && !isBooked)
+        {
+            isBooked = true;
+            EndRun();
+        }
+    }
+
+    private void CountCameraTime()
+    {
+        if (!PanelsStack.HasStackables && CameraManager.instance?.CurrentCamera.Type is >= 0 and int type && type < cameraStats.Length)
+            cameraStats[type] += Time.Delta;
+    }
+
+    private void CountProgress(float carZ)
+    {
+        float gained = carZ - lastCheckDist;
+        distance += gained;
+        scoreFloat += gained * CurrentFinalScoreMult;
+        lastCheckDist = carZ;
+    }
+}
