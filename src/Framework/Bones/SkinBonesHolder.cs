@@ -32,7 +32,7 @@ public sealed class SkinBonesHolder : Component
     {
         var byName = new Dictionary<string, Transform>();
         Foreach(GetAnimatorInParent(Transform), node => byName.TryAdd(node.Name, node));
-        Require<SkinnedMeshRenderer>().Bones = Array.ConvertAll(storedBones, name =>
+        Require<SkinnedMeshRenderer>().bones = Array.ConvertAll(storedBones, name =>
         {
             if (!byName.TryGetValue(name, out var bone))
                 Log.Error("Transform for bone not found: " + name, this);

@@ -43,8 +43,7 @@ public sealed class PlayerCameraRig : Component
 
     private void SnapBehindCar()
     {
-        Transform.Position = Vector3.Zero;
-        body.Teleport();
+        body.Teleport(Vector3.Zero);
         rig?.GetHelper(ChaseCameraBehavior.BOOM).Rotation = Quaternion.Identity;
     }
 }

@@ -1,6 +1,8 @@
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
+using Laneweaver.Game.Content;
 using Laneweaver.Game.Vehicles;
+using Laneweaver.Game.Vehicles.Appearance;
 using Laneweaver.Game.Vehicles.Library;
 
 namespace Laneweaver.Game.Run;
@@ -36,7 +38,7 @@ public sealed partial class RunnerGameplay
     private static void SpawnCar(string carId, SceneObject template) => CarCommon.SmartInstantiate(template, car =>
     {
         if (Profile?.units.Find(unit => unit.resourceId == carId)?.GetProp(ProfileKeys.COLOR) is { } colorKey)
-            car.Get<CarAccessories>()?.ReadProfile(colorKey, Resources.Require<ColorPalette>("CarColors"));
+            car.Get<CarAccessories>()?.ReadProfile(colorKey, Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS));
         car.Require<RunnerCarDescription>().CarId = carId;
     });
 

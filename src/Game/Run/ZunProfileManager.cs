@@ -1,6 +1,6 @@
 using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Game.Vehicles;
+using Laneweaver.Game.Vehicles.Appearance;
 using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Identity;
 using Laneweaver.GameService.Stats;
@@ -148,7 +148,7 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
 
     private static void GiveFirstColor()
     {
-        var palette = Resources.Require<ColorPalette>("CarColors");
+        var palette = Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS);
         string key = palette.GetKey(Rng.Range(0, palette.Colors.Length), 0);
         Profile.unlocks.Add(key);
         foreach (var unit in Profile.units)

@@ -1,10 +1,37 @@
+using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Framework.Cameras;
+using Laneweaver.Framework.Events;
+using Laneweaver.Game.Road;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Traffic;
+
 namespace Laneweaver.Game.Scenes;
 
+/// <summary>The run: the road and its world, the traffic, the camera and the screens over them.</summary>
 public static class GameScene
 {
     public const string NAME = "Game";
 
     public static void Build()
     {
+        new SceneObject("Lanes").Add(new RoadDescription { laneWidth = RoadDescription.STANDARD_LANE_WIDTH });
+
+        new SceneObject("Run").Add(new RunnerGameplay { raceStartSend = Resources.Require<GameEvent>("Events/RaceStart") });
+
+        new SceneObject("Traffic").Add(new TrafficSpawner { poolInit = 48 });
+
+        AddCamera();
+    }
+
+    private static void AddCamera()
+    {
+        var camera = new SceneObject("Camera");
+        camera.Add<AudioListener>();
+        new SceneObject("CameraRig").Add(new PlayerCameraRig
+        {
+            camera = camera.Add<Camera>(),
+            behaviors = [.. Resources.LoadAll<CameraBehavior>("Cameras").OrderBy(behavior => behavior.Type)],
+        });
     }
 }

@@ -6,6 +6,7 @@ using Laneweaver.Framework.Settings;
 using Laneweaver.Framework.States;
 using Laneweaver.Framework.Tutorial;
 using Laneweaver.Game.Online;
+using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Scenes;
@@ -25,6 +26,7 @@ public static class Managers
         AddFactories(root.NewChild("Factories"));
 
         AddProfile(root.NewChild("Profile"));
+        Resources.Require<SceneObject>("Data/Difficulty").Instantiate(root.Transform);
 
         AddAnalytics(root.NewChild("Analytics"));
 
@@ -60,6 +62,7 @@ public static class Managers
     {
         profile.Add<PreferencesProfileStore>();
         profile.Add(new LocalProfileInitializer { unitsCount = 1, initClasses = [FIRST_CAR] });
+        profile.Add(new ZunProfileManager { localScoreResetSource = Channel("Debug/ResetBest") });
         profile.Add(new ProfileManager
         {
             readProfileFromLocal = Channel("Debug/ReadProfile"),

@@ -1,7 +1,9 @@
 using Laneweaver.Framework.States;
+using Laneweaver.Game.Content;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;
+using Laneweaver.Game.Vehicles.Appearance;
 
 namespace Laneweaver.Game.Traffic;
 

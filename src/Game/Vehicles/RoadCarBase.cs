@@ -73,7 +73,7 @@ public class RoadCarBase : Component
         BindWheelsToColliders();
         foreach (var collider in wheelColliders)
         {
-            collider.RotationSpeed = ForwardSpeed / collider.radius * MathUtil.RAD_TO_DEG;
+            collider.RotationSpeed = ForwardSpeed / collider.Radius * MathUtil.RAD_TO_DEG;
             collider.BrakeTorque = collider.MotorTorque = 0;
         }
 

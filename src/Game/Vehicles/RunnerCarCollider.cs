@@ -5,7 +5,7 @@ namespace Laneweaver.Game.Vehicles;
 
 /// <summary>A crash box of the player's car: a trigger while the car drives, solid once it is a wreck. One touch ends the run.</summary>
 [Registered]
-public sealed class RunnerCarCollider : Component, ITriggerEnterHandler, ICollisionEnterHandler
+public sealed class RunnerCarCollider : Component, ITriggerHandler, ICollisionHandler
 {
     public void SetCollider() => Require<Collider>().IsTrigger = false;
 

@@ -88,11 +88,10 @@ public class RunnerCarController : RoadCarBase, ICarEngine
 
     public virtual void Restart()
     {
-        Transform.Position = Vector3.Zero;
         speed = 0;
         energy = description.EnergyMax;
         Init();
-        Body.Teleport();
+        Body.Teleport(Vector3.Zero);
         foreach (var collider in SceneObject.GetAllInChildren<RunnerCarCollider>())
             collider.ResetState();
         SkipCollision = Time.RealSinceStart + RESTART_GRACE_SECONDS;

@@ -5,7 +5,7 @@ using Laneweaver.Game.Traffic;
 namespace Laneweaver.Game.Vehicles;
 
 /// <summary>The box around the player's car: a traffic car that leaves it again without a crash was a close call.</summary>
-public sealed class RunnerCarNearMiss : Component, ITriggerExitHandler
+public sealed class RunnerCarNearMiss : Component, ITriggerHandler
 {
     /// <summary>A restart pulls the box away from whatever was in it; that must not count.</summary>
     private const float FIRST_COUNTED_METRE = 10;

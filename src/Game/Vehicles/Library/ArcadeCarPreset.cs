@@ -34,8 +34,8 @@ public sealed class ArcadeCarPreset : Asset
         foreach (var wheel in allWheels)
         {
             bool isFront = IsFront(wheel);
-            wheel.forwardFriction = Scale(wheel.forwardFriction, isFront ? frontWheelsForwardFrictionFactor : rearWheelsForwardFrictionFactor);
-            wheel.sidewaysFriction = Scale(wheel.sidewaysFriction, isFront ? frontWheelsSideFrictionFactor : rearWheelsSideFrictionFactor);
+            wheel.ForwardFriction = Scale(wheel.ForwardFriction, isFront ? frontWheelsForwardFrictionFactor : rearWheelsForwardFrictionFactor);
+            wheel.SidewaysFriction = Scale(wheel.SidewaysFriction, isFront ? frontWheelsSideFrictionFactor : rearWheelsSideFrictionFactor);
         }
 
         torqueWheels = Array.FindAll(allWheels, wheel => driveType.HasFlag(IsFront(wheel) ? DriveType.Front : DriveType.Rear));
@@ -44,10 +44,9 @@ public sealed class ArcadeCarPreset : Asset
         bool IsFront(WheelCollider wheel) => carTransform.InverseTransformPoint(wheel.Transform.Position).Z > 0;
     }
 
-    private FrictionCurve Scale(FrictionCurve curve, float factor)
+    private WheelFrictionCurve Scale(WheelFrictionCurve curve, float factor)
     {
-        curve.asymptoteValue *= alternativeFriction ? 0 : factor;
-        curve.extremumValue *= alternativeFriction ? 0 : factor;
-        return curve;
+        float scale = alternativeFriction ? 0 : factor;
+        return curve with { AsymptoteValue = curve.AsymptoteValue * scale, ExtremumValue = curve.ExtremumValue * scale };
     }
 }
