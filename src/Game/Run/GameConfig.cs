@@ -1,5 +1,4 @@
 using Laneweaver.Engine.Storage;
-using Newtonsoft.Json;
 
 namespace Laneweaver.Game.Run;
 
@@ -70,12 +69,12 @@ public sealed class GameConfig : Component
             : MathUtil.Lerp(valueSelector(rows[row]), valueSelector(rows[row + 1]), position - row);
     }
 
-    public void Flush() => Preferences.SetString(PREFERENCE, JsonConvert.SerializeObject(data));
+    public void Flush() => Preferences.SetJson(PREFERENCE, data);
 
     protected override void OnCreate()
     {
         instance = this;
-        data = ReadStored() ?? new GameConfigData();
+        data = Preferences.GetJson<GameConfigData>(PREFERENCE) ?? new GameConfigData();
         data.difficulty = Math.Clamp(data.difficulty, 0, Math.Max(0, difficulties.Count - 1));
         if (string.IsNullOrEmpty(data.location) && LocationDescription.All is [var first, ..])
             data.location = first.ID;
@@ -88,19 +87,6 @@ public sealed class GameConfig : Component
         change(Current.data);
         Current.Flush();
         OnLocationChanged?.Invoke();
-    }
-
-    private static GameConfigData? ReadStored()
-    {
-        try
-        {
-            return JsonConvert.DeserializeObject<GameConfigData>(Preferences.GetString(PREFERENCE));
-        }
-        catch (JsonException error)
-        {
-            Log.Warning($"The stored \"{PREFERENCE}\" cannot be read, using the defaults: {error.Message}");
-            return null;
-        }
     }
 
     /// <summary>The stored form; the fields are its keys, in order.</summary>
