@@ -45,10 +45,10 @@ public sealed class RoadDescription : Component
     {
         instance = this;
         hasReverse = GameConfig.HasOncomingLane;
-        if (ProfileManager.instance.Live()?.GetUnitInSquad(0) is { } unit)
+        if (ProfileManager.instance.Live()?.GetUnitInSquad(0)?.resourceId is { } carId)
         {
-            laneWidth *= ObjectFactoryBase.GetFloat(unit.resourceId, "lane_mult", 1);
-            trafficMult *= ObjectFactoryBase.GetFloat(unit.resourceId, "traffic_mult", 1);
+            laneWidth *= ObjectFactoryBase.GetFloat(carId, "lane_mult", 1);
+            trafficMult *= ObjectFactoryBase.GetFloat(carId, "traffic_mult", 1);
         }
 
         if (GameConfig.Lanes > 0)

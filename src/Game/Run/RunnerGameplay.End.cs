@@ -53,7 +53,7 @@ public sealed partial class RunnerGameplay
         profiles.Profile.missions[GameConfig.Mission] = Score;
         var result = new MissionResultDesc { mission = GameConfig.Mission, value = Score, data = new() { ["car"] = carId } };
         RestServiceBase.Get<StatsService>()?.SendResult(result);
-        profiles.InformChanged();
+        ProfileManager.InformChanged();
     }
 
     private void SendRunResult()

@@ -1,7 +1,7 @@
 using Laneweaver.Framework.Cameras;
 using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Windows;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Traffic;
 using Laneweaver.Game.Vehicles;
