@@ -1,3 +1,5 @@
+using Laneweaver.Engine.Physics;
+
 namespace Laneweaver.Engine.Rendering;
 
 /// <summary>One particle, as it starts.</summary>
@@ -57,6 +59,9 @@ public sealed class ParticleSystem : QuadRenderer
     /// <summary>Particles start within this many metres of the object.</summary>
     public float radius;
 
+    /// <summary>The share of the velocity of the body above it that a particle starts with.</summary>
+    public float inheritVelocity;
+
     /// <summary>How many times its first size a particle is when it ends.</summary>
     public float growth = 1;
 
@@ -89,6 +94,8 @@ public sealed class ParticleSystem : QuadRenderer
 
     public override Texture Texture => base.Texture ?? BuiltInTextures.SoftSpot;
 
+    private Vector3 BodyVelocity => inheritVelocity == 0 ? Vector3.Zero : SceneObject.GetInParent<RigidBody>()?.Velocity ?? Vector3.Zero;
+
     public void Play()
     {
         IsPlaying = true;
@@ -109,7 +116,7 @@ public sealed class ParticleSystem : QuadRenderer
             Emit(new EmitParams
             {
                 Position = origin + DirectionWithin(180) * radius * Random.NextSingle(),
-                Velocity = rotation * DirectionWithin(spread) * Between(speed),
+                Velocity = rotation * DirectionWithin(spread) * Between(speed) + BodyVelocity * inheritVelocity,
                 Rotation = Random.NextSingle() * 360,
                 Lifetime = Between(lifetime),
                 Size = Between(size),

@@ -6,7 +6,7 @@ public sealed class SkidMarks : QuadRenderer
 {
     public const int NO_MARK = -1;
 
-    private const int CAPACITY = 512;
+    private const int CAPACITY = 2048;
     private const float LIFT_METRES = 0.015f;
     private const float MAX_GAP_METRES = 12;
     private const float SEEN_WITHIN_METRES = 120;

@@ -27,3 +27,25 @@ public sealed class ShowIfAttribute(string conditionField, object compareValue) 
     public readonly string conditionField = conditionField;
     public readonly object compareValue = compareValue;
 }
+
+/// <summary>Explains the setting.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class TooltipAttribute(string text) : Attribute
+{
+    public readonly string text = text;
+}
+
+/// <summary>Titles the group of settings that begins here.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class HeaderAttribute(string text) : Attribute
+{
+    public readonly string text = text;
+}
+
+/// <summary>The number belongs between these bounds.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RangeAttribute(float min, float max) : Attribute
+{
+    public readonly float min = min;
+    public readonly float max = max;
+}
