@@ -6,7 +6,16 @@ public sealed class BoxCollider : Collider
     [Authored]
     public Vector3 Size { get; set; } = Vector3.One;
 
-    private protected override RoundedBox ShapeAt(Vector3 scale) => new(Size * scale / 2, 0);
+    /// <summary>The radius of its edges and corners in metres; they are rounded within the size.</summary>
+    [Authored]
+    public float Rounding { get; set; }
+
+    private protected override RoundedBox ShapeAt(Vector3 scale)
+    {
+        var half = Size * scale / 2;
+        float radius = MathF.Min(Rounding, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
+        return new RoundedBox(half - new Vector3(radius), radius);
+    }
 }
 
 [Registered]

@@ -4,8 +4,8 @@ using Jitter2.LinearMath;
 namespace Laneweaver.Engine.Physics;
 
 /// <summary>
-/// A box grown by a radius, centred on its origin. It is every collider's shape: a box has no radius, a sphere no extents, and
-/// a capsule extends along one axis only.
+/// A box grown by a radius, centred on its origin. It is every collider's shape: a sharp box has no radius, a sphere no extents,
+/// and a capsule extends along one axis only.
 /// </summary>
 internal readonly record struct RoundedBox(Vector3 HalfExtents, float Radius) : ISupportMappable
 {

@@ -11,6 +11,7 @@ namespace Laneweaver.Game.Vehicles;
 [Registered]
 public sealed class MotoBikerController : Component
 {
+    /// <summary>Holds the riding pose; enabling it puts the limbs back.</summary>
     public Animator? animator;
 
     [Tooltip("Caps the push-out speed when ragdoll colliders start inside something")]
@@ -24,9 +25,6 @@ public sealed class MotoBikerController : Component
     private List<SkinnedMeshRenderer> skinnedRenderers = [];
     private Routine? interpolationRoutine;
 
-    /// <summary>An animator drives only the channels it has tracks for, so the rest of the riding pose is kept here.</summary>
-    private List<(Transform Limb, Vector3 Position, Quaternion Rotation)> ridingPose = [];
-
     protected override void OnCreate()
     {
         RunnerGameplay.OnRestart += Mount;
@@ -34,7 +32,6 @@ public sealed class MotoBikerController : Component
         rbList = SceneObject.GetAllInChildren<RigidBody>();
         ragdollColliders = SceneObject.GetAllInChildren<Collider>();
         skinnedRenderers = SceneObject.GetAllInChildren<SkinnedMeshRenderer>();
-        ridingPose = rbList.ConvertAll(body => (body.Transform, body.Transform.LocalPosition, body.Transform.LocalRotation));
         Mount();
     }
 
@@ -49,8 +46,6 @@ public sealed class MotoBikerController : Component
         interpolationRoutine?.Stop();
         foreach (var body in rbList)
             (body.IsKinematic, body.Interpolate) = (true, false);
-        foreach (var (limb, position, rotation) in ridingPose)
-            (limb.LocalPosition, limb.LocalRotation) = (position, rotation);
 
         skinnedRenderers.ForEach(static skin => skin.updateWhenOffscreen = false);
         animator?.Enabled = true;
