@@ -32,6 +32,13 @@ internal sealed class TemplateNode(JObject json)
         return this;
     }
 
+    /// <param name="rotation">Euler angles in degrees.</param>
+    public TemplateNode At(Vector3 position, Vector3 rotation = default)
+    {
+        (json["position"], json["rotation"]) = (new JArray(Vector(position)), new JArray(Vector(rotation)));
+        return this;
+    }
+
     public TemplateNode Hidden()
     {
         json["active"] = false;

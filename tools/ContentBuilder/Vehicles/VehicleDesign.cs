@@ -46,6 +46,9 @@ internal abstract class PlayerDesign : VehicleDesign
     /// <summary>Degrees of roll for each degree of steering; above 0 it rolls out of a bend, below 0 it leans in.</summary>
     public virtual float Roll => 0.18f;
 
+    /// <summary>Below 1 for a big, slow engine, above 1 for one that screams.</summary>
+    public virtual float EnginePitch => 1;
+
     public virtual bool HasRider => false;
 }
 

@@ -26,6 +26,7 @@ internal sealed class VehicleTemplate
         else
             template.WireTraffic();
 
+        new CrashWiring(model, template.root).Wire();
         template.WirePaint();
         template.WireBones();
         return template.root.Json;
@@ -62,9 +63,24 @@ internal sealed class VehicleTemplate
         root[nitro].With("VisualEffect").With("NitroFlame", new { jets = nitro.Children.Select(jet => jet.Path) });
         foreach (var jet in nitro.Children)
             root[jet].Hidden();
-        if (model.Root.Find(Rider.ROOT) is { } rider)
-            WireRidingPose(rider);
+        WireEngineSound(design);
+        if (model.Root.Find(Rider.ROOT) is not { } rider)
+            return;
+
+        WireRidingPose(rider);
+        RagdollWiring.Wire(rider, root);
     }
+
+    private void WireEngineSound(PlayerDesign design) => root.With("ArcadeCarAudio", new
+    {
+        mixerGroup = "Audio/Groups/Effects",
+        lowAccelClip = "Audio/Car/EngineLowAccel",
+        lowDecelClip = "Audio/Car/EngineLowDecel",
+        highAccelClip = "Audio/Car/EngineHighAccel",
+        highDecelClip = "Audio/Car/EngineHighDecel",
+        pitchMultiplier = design.EnginePitch,
+        useDoppler = false,
+    });
 
     private object LightGroup(string name)
     {

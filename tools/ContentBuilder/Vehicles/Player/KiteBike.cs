@@ -10,6 +10,7 @@ internal sealed class KiteBike : PlayerDesign
 {
     public override string Id => "car.kite.bike";
     public override float Mass => 220;
+    public override float EnginePitch => 1.35f;
     public override Vector3 Eye => new(0, 1.42f, 0.36f);
     public override float Roll => -1.5f;
     public override bool HasRider => true;

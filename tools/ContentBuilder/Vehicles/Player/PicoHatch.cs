@@ -10,6 +10,7 @@ internal sealed class PicoHatch : PlayerDesign
 {
     public override string Id => "car.pico.hatch";
     public override float Mass => 1000;
+    public override float EnginePitch => 1.06f;
     public override Vector3 Eye => new(0, 1.3f, 0.8f);
     protected override WheelStyle Wheels => new(Ivory, Spokes: 6, RimShare: 0.68f, SpokeWidth: 0.42f);
     protected override Axle[] Axles => [new(-1.14f, 0.33f, 0.24f, 0.89f), new(1.14f, 0.33f, 0.24f, 0.89f)];

@@ -10,6 +10,7 @@ internal sealed class VeloceSuper : PlayerDesign
 {
     public override string Id => "car.veloce.super";
     public override float Mass => 1350;
+    public override float EnginePitch => 1.24f;
     public override Vector3 Eye => new(0, 1.08f, 1.1f);
     public override float Roll => 0.1f;
     protected override WheelStyle Wheels => new(Shiny(0x4A4F59), Spokes: 5, RimShare: 0.8f, SpokeWidth: 0.26f) { Lip = Chrome };
