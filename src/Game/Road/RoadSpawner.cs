@@ -1,0 +1,56 @@
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Vehicles;
+
+namespace Laneweaver.Game.Road;
+
+/// <summary>Keeps a ring of road tiles around the car, and places the location's centre piece.</summary>
+public sealed class RoadSpawner : Component
+{
+    public SceneObject roadPrefab = null!;
+    public float spawnDistance = 100;
+    public float roadPrefabLength = 1;
+    public float despawnDistance = 32;
+
+    private TileRing created = null!;
+    private string? spawnedLoc = "";
+    private SceneObject? instance;
+    private int centerRequest;
+
+    protected override void OnCreate()
+    {
+        created = new TileRing(roadPrefab, Transform, roadPrefabLength, spawnDistance, despawnDistance);
+        RespawnCenter();
+        GameConfig.OnLocationChanged += RespawnCenter;
+    }
+
+    protected override void OnFrame()
+    {
+        if (RunnerCarController.Instance.Live() is { } car)
+            created.Surround(car.Transform.Position.Z);
+    }
+
+    protected override void OnDestroy() => GameConfig.OnLocationChanged -= RespawnCenter;
+
+    private void RespawnCenter()
+    {
+        if (GameConfig.Location == spawnedLoc)
+            return;
+
+        instance.Live()?.Destroy();
+        spawnedLoc = GameConfig.Location;
+        PlaceCenter(++centerRequest).Forget();
+    }
+
+    private async Task PlaceCenter(int request)
+    {
+        using var overlay = RunLoadingHold.Take();
+        if (RoadLayout.Location?.Center is not { } center)
+            return;
+
+        var piece = await center.InstantiateAsync();
+        if (request == centerRequest && !IsDestroyed)
+            instance = piece;
+        else
+            piece?.Destroy();
+    }
+}

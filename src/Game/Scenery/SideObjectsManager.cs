@@ -1,0 +1,68 @@
+using System.Globalization;
+using Laneweaver.Framework.Utils;
+using Laneweaver.Game.Content;
+using Laneweaver.Game.Run;
+
+namespace Laneweaver.Game.Scenery;
+
+/// <summary>Loads the location's props, the catalog templates labelled with its id, and draws among them by weight.</summary>
+[Registered]
+public sealed class SideObjectsManager : Component
+{
+    private readonly List<ObjectWeight> objects = [];
+    private float fullWeight;
+
+    /// <summary>Never cleared, so test it with <c>Exists()</c>.</summary>
+    public static SideObjectsManager? Instance { get; private set; }
+
+    public bool Loaded { get; private set; }
+
+    public SceneObject? GetRandomPrefab()
+    {
+        if (fullWeight == 0)
+            return null;
+
+        float drawn = SceneryRandom.Range(0, fullWeight), sum = 0;
+        foreach (var entry in objects)
+        {
+            sum += entry.weight;
+            if (drawn < sum)
+                return entry.prefab;
+        }
+
+        return null;
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnFirstFrame() => LoadProps().Forget();
+
+    protected override void OnDestroy() => ReleaseProps();
+
+    private static float WeightOf(SceneObject prefab) =>
+        float.TryParse(prefab.Get<PrefabDescr>()?.GetString("weight", ""), NumberStyles.Any, CultureInfo.InvariantCulture, out float weight)
+            ? weight
+            : 1;
+
+    private async Task LoadProps()
+    {
+        foreach (var (_, prefab) in await KellixUtil.LoadAllAsync<SceneObject>(GameConfig.Location ?? ""))
+        {
+            objects.Add(new ObjectWeight(prefab, WeightOf(prefab)));
+            fullWeight += objects[^1].weight;
+        }
+
+        if (IsDestroyed)
+            ReleaseProps();
+        else
+            Loaded = true;
+    }
+
+    private void ReleaseProps()
+    {
+        objects.ForEach(entry => Catalog.Release(entry.prefab));
+        objects.Clear();
+    }
+
+    public readonly record struct ObjectWeight(SceneObject prefab, float weight);
+}
