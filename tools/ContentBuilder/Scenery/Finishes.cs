@@ -1,0 +1,27 @@
+using Laneweaver.ContentBuilder.Modelling;
+
+namespace Laneweaver.ContentBuilder.Scenery;
+
+/// <summary>The scenery's materials beyond the plain lit one; they are in content/assets/Materials.</summary>
+public static class Finishes
+{
+    /// <summary>Unlit and bright: lamps, signs, a cabin's windows.</summary>
+    public const string GLOW = "SceneryGlow";
+
+    /// <summary>Added to what lies behind: the pool of light under a lamp.</summary>
+    public const string HALO = "SceneryHalo";
+
+    /// <summary>Blended over the ground: painted shadows and stains.</summary>
+    public const string SHADE = "SceneryShade";
+
+    /// <summary>Unlit, and textured with <see cref="FacadeTexture"/>.</summary>
+    public const string FACADE = "SceneryFacade";
+
+    /// <summary>Unlit and beyond the fog.</summary>
+    public const string SKYLINE = "ScenerySkyline";
+
+    public static Surface Glow(uint rgb) => Surface.Rgb(rgb, GLOW);
+
+    /// <summary>Darker below 1 and lighter above.</summary>
+    public static Color Shade(this Color color, float factor) => color * new Color(factor, factor, factor);
+}
