@@ -17,8 +17,8 @@ public static class Finishes
     /// <summary>Unlit, and textured with <see cref="FacadeTexture"/>.</summary>
     public const string FACADE = "SceneryFacade";
 
-    /// <summary>Unlit and beyond the fog.</summary>
-    public const string SKYLINE = "ScenerySkyline";
+    /// <summary>Lit, with a grain that is laid out by world position.</summary>
+    public const string GROUND = "SceneryGround";
 
     public static Surface Glow(uint rgb) => Surface.Rgb(rgb, GLOW);
 

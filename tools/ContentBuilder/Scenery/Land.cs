@@ -39,7 +39,7 @@ public sealed class Land
         void AddFacet(float patch, params Vector3[] corners)
         {
             var facet = new Facet((corners[0] + corners[1] + corners[2]) / 3, Polygons.Normal(corners), patch);
-            mesh.Face(theme.GroundColor(facet).Shade(1 + dice.Spread(theme.GroundVariety)), corners);
+            mesh.Face(new Surface(theme.GroundColor(facet), Finishes.GROUND).Shade(1 + dice.Spread(theme.GroundVariety)), corners);
         }
     }
 

@@ -14,26 +14,20 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
     /// <summary>A flat shadow on uneven land needs more room.</summary>
     private const float LIFT_ON_HILLS = 0.15f;
 
+    /// <summary>Farther from the road, a shadow is too thin on the screen to be worth its triangles.</summary>
+    private const float REACH = 44;
+
     private const float SMALLEST_AREA = 0.12f;
     private const int MAX_CORNERS = 7;
 
     private readonly List<ConvexOutline> cast = [];
 
     /// <summary>Each connected piece of a model casts its own shadow: a tree's is a trunk and a crown, not one wedge.</summary>
-    public void Cast(IReadOnlyList<Triangle> model, float groundHeight)
-    {
-        if (color.A == 0)
-            return;
+    public void Cast(IReadOnlyList<Triangle> model, float groundHeight) => CastPieces(ConnectedPieces(model), groundHeight);
 
-        var outlines = ConnectedPieces(model).Select(piece => ConvexOutline.Around(piece.Select(OnGround), MAX_CORNERS));
-        cast.AddRange(outlines.Where(outline => outline.Area >= SMALLEST_AREA));
-
-        Vector2 OnGround(Vector3 point)
-        {
-            var fallen = point - towardsSun * (MathF.Max(0, point.Y - groundHeight) / towardsSun.Y);
-            return new Vector2(fallen.X, fallen.Z);
-        }
-    }
+    /// <summary>Exact but costly, for a shape with a hole that the sun shines through.</summary>
+    public void CastFromEachFace(IReadOnlyList<Triangle> model) => CastPieces(
+        model.Where(face => Vector3.Dot(face.AreaNormal, towardsSun) > 0).Select(face => face.Corners.Select(corner => corner.Position)), 0);
 
     public void AddTo(MeshBuilder mesh, Func<float, float, float> heightAt)
     {
@@ -41,7 +35,7 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
         foreach (var outline in cast.OrderByDescending(outline => outline.Area))
         {
             var pieces = painted.Aggregate(new List<ConvexOutline> { outline }, (left, other) => [.. left.SelectMany(piece => piece.Without(other))]);
-            if (pieces.Sum(piece => piece.Area) < MathF.Max(SMALLEST_AREA, outline.Area * 0.15f))
+            if (pieces.Sum(piece => piece.Area) < SMALLEST_AREA)
                 continue;
 
             painted.Add(outline);
@@ -49,8 +43,11 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
                 mesh.Face(new Surface(color, Finishes.SHADE), [.. piece.Corners.Reverse().Select(Draped)]);
         }
 
-        Vector3 Draped(Vector2 point) =>
-            new(point.X, heightAt(point.X, point.Y) + (point.X > Land.LEVEL_WIDTH ? LIFT_ON_HILLS : LIFT), point.Y);
+        Vector3 Draped(Vector2 point)
+        {
+            float height = heightAt(point.X, point.Y);
+            return new Vector3(point.X, height + (height > 0 ? LIFT_ON_HILLS : LIFT), point.Y);
+        }
     }
 
     private static List<HashSet<Vector3>> ConnectedPieces(IReadOnlyList<Triangle> model)
@@ -66,5 +63,20 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
         }
 
         return pieces;
+    }
+
+    private void CastPieces(IEnumerable<IEnumerable<Vector3>> pieces, float groundHeight)
+    {
+        if (color.A == 0)
+            return;
+
+        var outlines = pieces.Select(piece => ConvexOutline.Around(piece.Select(OnGround), MAX_CORNERS));
+        cast.AddRange(outlines.Where(outline => outline.Area >= SMALLEST_AREA && outline.Corners.Any(corner => MathF.Abs(corner.X) < REACH)));
+
+        Vector2 OnGround(Vector3 point)
+        {
+            var fallen = point - towardsSun * (MathF.Max(0, point.Y - groundHeight) / towardsSun.Y);
+            return new Vector2(fallen.X, fallen.Z);
+        }
     }
 }

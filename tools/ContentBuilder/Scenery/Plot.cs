@@ -16,9 +16,6 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     /// <summary>The strip next to the road, which belongs to the side piece; tiles start beyond it.</summary>
     public const float VERGE = 4;
 
-    /// <summary>Farther from the road, a shadow is too thin on the screen to be worth its triangles.</summary>
-    private const float SHADOW_REACH = 52;
-
     private const float SHADED_FOOT_HEIGHT = 1.6f;
     private const float PATCH_LAYER = 0.008f;
     private const int TRIES_PER_MODEL = 12;
@@ -51,7 +48,7 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     }
 
     public void Put(Model model, float x, float z, float scale = 1, float yaw = 0, bool castsShadow = true) =>
-        Add(Pose(model, new Vector2(x, z), scale, yaw), HeightAt(x, z), castsShadow && x < SHADOW_REACH);
+        Add(Pose(model, new Vector2(x, z), scale, yaw), HeightAt(x, z), castsShadow);
 
     public void PutRotor(Model model, float x, float z, Vector3 hub)
     {
@@ -87,18 +84,18 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     }
 
     /// <summary>Covers level ground, and reserves it; a higher layer lies on a lower one.</summary>
-    public void Pave(Area area, Surface surface, int layer = 1)
+    public void Pave(Area area, uint rgb, int layer = 1)
     {
-        Mesh.Face(surface, area.Corners(PATCH_LAYER * layer));
+        Mesh.Face(Surface.Rgb(rgb, Finishes.GROUND), area.Corners(PATCH_LAYER * layer));
         Reserve(area);
     }
 
     /// <summary>Covers an uneven oval of level ground.</summary>
-    public void Blot(Area area, Surface surface, int layer = 1)
+    public void Blot(Area area, uint rgb, int layer = 1)
     {
         Vector3 low = area.Corners(PATCH_LAYER * layer)[0], high = area.Corners(PATCH_LAYER * layer)[2];
         var rim = Polygons.Circle(0.5f, 11).Reverse().Select(point => point * dice.Range(0.86f, 1));
-        Mesh.Polygon(surface, [.. rim.Select(point => (low + high) / 2 + new Vector3(point.X, 0, point.Y) * (high - low))]);
+        Mesh.Polygon(Surface.Rgb(rgb, Finishes.GROUND), [.. rim.Select(point => (low + high) / 2 + new Vector3(point.X, 0, point.Y) * (high - low))]);
     }
 
     /// <summary>The land, all that stands on it and the shadows, less the faces that no camera on the road can see.</summary>

@@ -38,6 +38,4 @@ public abstract class Theme
 
     /// <summary>What passes overhead now and then, centred on the road.</summary>
     public abstract void Overpass(MeshBuilder mesh, Dice dice);
-
-    public abstract void Horizon(Skyline skyline);
 }

@@ -15,7 +15,7 @@ public static class Roadside
         float near = 0;
         foreach (var (until, rgb) in strips)
         {
-            plot.Mesh.Face(Color.Rgb(rgb), new Area(near == 0 ? -0.05f : near, until, -0.02f, Plot.LENGTH + 0.02f).Corners(0.004f));
+            plot.Mesh.Face(Surface.Rgb(rgb, Finishes.GROUND), new Area(near == 0 ? -0.05f : near, until, -0.02f, Plot.LENGTH + 0.02f).Corners(0.004f));
             near = until;
         }
     }
