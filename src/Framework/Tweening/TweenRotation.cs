@@ -1,6 +1,7 @@
 namespace Laneweaver.Framework.Tweening;
 
 /// <summary>Turns its object between two sets of Euler angles in degrees.</summary>
+[Registered]
 public sealed class TweenRotation : UITweener
 {
     public Vector3 from;

@@ -13,7 +13,7 @@ public sealed class AttachTo : Component
 
     protected override void OnFrameEnd()
     {
-        if (RunnerCarController.Instance.Live() is not { } car)
+        if (RunnerCarController.Instance is not { } car)
             return;
 
         var target = car.View.Live() ?? car.Transform;

@@ -35,7 +35,7 @@ public sealed class RoadCurve : Component
 
     protected override void OnFrame()
     {
-        if (RunnerGameplay.Instance.Live()?.Distance > nodes[^1].distaneEnd - NODE_LENGTH)
+        if (RunnerGameplay.instance?.Distance > nodes[^1].distaneEnd - NODE_LENGTH)
             nodes.Add(new RoadNode(nodes[^1], DrawType(), NODE_LENGTH));
     }
 

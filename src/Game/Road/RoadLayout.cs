@@ -8,9 +8,7 @@ namespace Laneweaver.Game.Road;
 /// </summary>
 public static class RoadLayout
 {
-    public static LocationDescription? Location => LocationDescription.All.Find(static location => location.ID == GameConfig.Location);
-
-    public static int Lanes => RoadDescription.instance.Exists() ? GameConfig.Lanes : Location?.Lanes ?? GameConfig.Lanes;
+    public static int Lanes => RoadDescription.instance.Exists() ? GameConfig.Lanes : LocationDescription.Chosen?.Lanes ?? GameConfig.Lanes;
 
     public static float LaneWidth => RoadDescription.instance.Live()?.LaneWidth ?? RoadDescription.STANDARD_LANE_WIDTH;
 

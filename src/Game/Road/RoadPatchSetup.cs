@@ -7,7 +7,7 @@ namespace Laneweaver.Game.Road;
 public sealed class RoadPatchSetup : Component
 {
     /// <summary>The surface is modelled upright, two standard lanes wide and an eighth of its length tall.</summary>
-    private const float PATCH_LENGTH_SCALE = 8;
+    public const float PATCH_LENGTH_SCALE = 8;
 
     public SceneObject roadPatch = null!;
     public Transform leftCollider = null!;
@@ -60,7 +60,7 @@ public sealed class RoadPatchSetup : Component
         created.ForEach(piece => piece.Destroy());
         created.Clear();
         createdId = GameConfig.Location;
-        if (RoadLayout.Location?.Side is not { } side)
+        if (LocationDescription.Chosen?.Side is not { } side)
             return;
 
         await Wait.NextFrame();

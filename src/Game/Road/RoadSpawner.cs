@@ -25,7 +25,7 @@ public sealed class RoadSpawner : Component
 
     protected override void OnFrame()
     {
-        if (RunnerCarController.Instance.Live() is { } car)
+        if (RunnerCarController.Instance is { } car)
             created.Surround(car.Transform.Position.Z);
     }
 
@@ -44,7 +44,7 @@ public sealed class RoadSpawner : Component
     private async Task PlaceCenter(int request)
     {
         using var overlay = RunLoadingHold.Take();
-        if (RoadLayout.Location?.Center is not { } center)
+        if (LocationDescription.Chosen?.Center is not { } center)
             return;
 
         var piece = await center.InstantiateAsync();

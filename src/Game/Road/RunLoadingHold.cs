@@ -7,7 +7,7 @@ public readonly struct RunLoadingHold(DefaultSplashActivator? activator) : IDisp
 {
     public static RunLoadingHold Take()
     {
-        if (GameStateManager.instance.Live()?.LoadedState != GameState.Game || !SplashManager.instance.Exists())
+        if (GameStateManager.instance.Live()?.LoadedState != GameState.Game)
             return default;
 
         var activator = new DefaultSplashActivator();
@@ -15,9 +15,5 @@ public readonly struct RunLoadingHold(DefaultSplashActivator? activator) : IDisp
         return new RunLoadingHold(activator);
     }
 
-    public void Dispose()
-    {
-        if (SplashManager.instance.Exists())
-            activator?.Unlock();
-    }
+    public void Dispose() => activator?.Unlock();
 }

@@ -67,7 +67,7 @@ public sealed class ObjectRandomizer : Component
         if (setting is null)
             return;
 
-        bool isShown = setting.IntValue > 0;
+        bool isShown = setting.GetValueInt() > 0;
         foreach (var prop in created)
             prop.SetActive(isShown);
     }

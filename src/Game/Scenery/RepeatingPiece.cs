@@ -35,7 +35,7 @@ public sealed class RepeatingPiece : Component
 
     protected override void OnFrame()
     {
-        if (RunnerCarController.Instance.Live() is { } car)
+        if (RunnerCarController.Instance is { } car)
             ring.Surround(car.Transform.Position.Z);
     }
 }

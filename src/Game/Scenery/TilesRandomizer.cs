@@ -41,7 +41,7 @@ public sealed class TilesRandomizer : Component
 
     protected override void OnFrame()
     {
-        if (RunnerCarController.Instance.Live() is not { } car)
+        if (RunnerCarController.Instance is not { } car)
             return;
 
         float carZ = car.Transform.Position.Z;

@@ -15,7 +15,7 @@ public static class GameScene
 
     public static void Build()
     {
-        new SceneObject("Lanes").Add(new RoadDescription { laneWidth = RoadDescription.STANDARD_LANE_WIDTH });
+        RoadWorld.BuildForRun();
 
         new SceneObject("Run").Add(new RunnerGameplay { raceStartSend = Resources.Require<GameEvent>("Events/RaceStart") });
 

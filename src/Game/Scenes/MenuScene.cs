@@ -1,3 +1,5 @@
+using Laneweaver.Game.Road;
+
 namespace Laneweaver.Game.Scenes;
 
 public static class MenuScene
@@ -6,5 +8,6 @@ public static class MenuScene
 
     public static void Build()
     {
+        RoadWorld.BuildForGarage();
     }
 }
