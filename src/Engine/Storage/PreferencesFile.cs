@@ -46,15 +46,21 @@ internal sealed class PreferencesFile(string folder)
     {
         try
         {
-            return File.Exists(file)
-                ? StoredJson.Read<JToken>(File.ReadAllText(file)) as JObject ?? throw new JsonException("It holds no object.")
-                : null;
+            return File.Exists(file) ? Parse(File.ReadAllText(file)) : null;
         }
         catch (Exception error) when (error is JsonException || FileOperations.IsFailure(error))
         {
             Log.Error($"Cannot read '{file}': {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>Not through the serializer, which would take a text that is cut short for a smaller object.</summary>
+    private static JObject Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var values = JObject.Load(reader);
+        return reader.Read() ? throw new JsonException("There is more text after the object.") : values;
     }
 
     /// <summary>Someone may yet mend the file by hand, so nothing is saved until it is out of the way.</summary>

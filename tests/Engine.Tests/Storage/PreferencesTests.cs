@@ -1,0 +1,158 @@
+using Laneweaver.Engine.Storage;
+
+namespace Laneweaver.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    private HeadlessOptions Options => new() { DataFolder = data.Path };
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void AFramesChangesAreWrittenOnceAndUnchangedValuesNever()
+    {
+        string file = data.PathOf("preferences.json");
+        HeadlessApp.Run(Options, app =>
+        {
+            var files = FaultyFiles.Install();
+            Preferences.SetInt("camera", 1);
+            Preferences.SetInt("camera", 2);
+            Preferences.SetProtected("token", "secret");
+            app.Step();
+            Assert.Contains("\"camera\": 2", File.ReadAllText(file));
+            Assert.False(File.Exists(file + ".bak"));
+
+            int operations = files.Operations;
+            Preferences.SetInt("camera", 2);
+            Preferences.SetProtected("token", "secret");
+            Preferences.DeleteKey("absent");
+            app.Step(3);
+            Assert.Equal(operations, files.Operations);
+
+            Application.Quitting += () => Preferences.SetString("date", "2026-01-02T03:04:05+01:00");
+        });
+
+        HeadlessApp.Run(Options, _ => Assert.Equal("2026-01-02T03:04:05+01:00", Preferences.GetString("date")));
+    }
+
+    [Fact]
+    public void WhicheverFileOperationFailsTheNextStartHasTheOldOrTheNewContent()
+    {
+        bool hasFailed = true;
+        for (int operation = 1; hasFailed; operation++)
+        {
+            using var folder = new TempFolder();
+            folder.Write("preferences.json.bak", """{ "profile": "older" }""");
+            folder.Write("preferences.json", """{ "profile": "old" }""");
+            var options = new HeadlessOptions { DataFolder = folder.Path };
+
+            hasFailed = SaveFailingFrom(operation, options);
+
+            string stored = HeadlessApp.Run(options, _ => $"{Preferences.GetString("profile")} {Preferences.GetProtected("token")}");
+            Assert.Equal(hasFailed ? "old " : "new secret", stored);
+            Assert.True(hasFailed || operation > 1);
+        }
+    }
+
+    [Fact]
+    public void AFullDiskIsReportedOnceAndCaughtUpOnLater()
+    {
+        string file = data.PathOf("preferences.json");
+        HeadlessApp.Run(Options, app =>
+        {
+            var files = FaultyFiles.Install(failFrom: 1);
+            Preferences.SetInt("money", 7);
+            app.StepSeconds(12);
+            Assert.Single(app.TakeErrors());
+            Assert.Equal(7, Preferences.GetInt("money"));
+
+            files.FailFrom = int.MaxValue;
+            app.StepUntil(() => File.Exists(file));
+        });
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeLeavesTheGameRunning() =>
+        HeadlessApp.Run(new HeadlessOptions { DataFolder = Path.Combine(data.Write("file", ""), "folder") }, app =>
+        {
+            Preferences.SetProtected("token", "secret");
+            app.Step();
+            Assert.Equal("secret", Preferences.GetProtected("token"));
+            Assert.Single(app.TakeErrors());
+        });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{ "money": 9""")]
+    [InlineData("""{ } "money": 9 }""")]
+    [InlineData("[9]")]
+    [InlineData("null")]
+    [InlineData("\0\0\0\0")]
+    public void AnUnreadableFileIsSetAsideAndTheLastGoodCopyUsed(string broken)
+    {
+        data.Write("preferences.json.unreadable1", "an earlier one");
+        data.Write("preferences.json.bak", """{ "money": 5 }""");
+        data.Write("preferences.json", broken);
+
+        HeadlessApp.Run(Options, app => Assert.Single(app.TakeErrors()));
+        HeadlessApp.Run(Options, _ => Preferences.SetInt("money", Preferences.GetInt("money") + 1));
+
+        Assert.Equal(6, HeadlessApp.Run(Options, _ => Preferences.GetInt("money")));
+        Assert.Equal("an earlier one", File.ReadAllText(data.PathOf("preferences.json.unreadable1")));
+        Assert.Equal(broken, File.ReadAllText(data.PathOf("preferences.json.unreadable2")));
+    }
+
+    [Fact]
+    public void ValuesOfTheWrongTypeReadAsAbsent()
+    {
+        data.Write("preferences.json", """
+            { "null": null, "list": [1], "flag": true, "half": 0.5, "huge": 99999999999999999999999, "text": "7", "cut": "{\"a\":" }
+            """);
+        HeadlessApp.Run(Options, _ => Assert.All(["null", "list", "flag", "half", "huge", "text", "cut"], (string key) =>
+        {
+            Assert.Equal(-1, Preferences.GetInt(key, -1));
+            Assert.Null(Preferences.GetJson<Dictionary<string, int>>(key));
+            Assert.Equal(key is "text" or "cut", Preferences.GetString(key) is not null);
+        }));
+    }
+
+    [Fact]
+    public void CredentialsAreSealedOnTheirNextWriteAndDamagedOnesAreAbsent()
+    {
+        string file = data.Write("preferences.json", """{ "token": "legacy", "short": "protected:AAAA", "garbled": "protected:!" }""");
+        HeadlessApp.Run(Options, _ => Preferences.SetProtected("token", Preferences.GetProtected("token")!));
+
+        Assert.DoesNotContain("legacy", File.ReadAllText(file));
+        HeadlessApp.Run(Options, _ =>
+        {
+            Assert.Equal("legacy", Preferences.GetProtected("token"));
+            Assert.Null(Preferences.GetProtected("short"));
+            Assert.Null(Preferences.GetProtected("garbled"));
+        });
+        if (OperatingSystem.IsWindows())
+            return;
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(data.PathOf("secret.key")));
+        File.Delete(data.PathOf("secret.key"));
+        HeadlessApp.Run(Options, _ => Assert.Null(Preferences.GetProtected("token")));
+    }
+
+    [Fact]
+    public void TheDeviceIdSurvivesARestartAndDiffersBetweenInstallations()
+    {
+        string id = HeadlessApp.Run(Options, _ => DeviceId.Value);
+        Assert.Equal(id, HeadlessApp.Run(Options, _ => DeviceId.Value));
+        Assert.NotEqual(id, HeadlessApp.Run(new HeadlessOptions(), _ => DeviceId.Value));
+    }
+
+    private static bool SaveFailingFrom(int operation, HeadlessOptions options) => HeadlessApp.Run(options, app =>
+    {
+        var files = FaultyFiles.Install(operation);
+        Preferences.SetString("profile", "new");
+        Preferences.SetProtected("token", "secret");
+        app.Step();
+        return files.HasFailed;
+    });
+}

@@ -1,0 +1,123 @@
+using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Events;
+using Laneweaver.Framework.Factories;
+using Laneweaver.Framework.Profile;
+using Newtonsoft.Json;
+
+namespace Laneweaver.Framework.Tests.Profile;
+
+public class ProfileTests
+{
+    private const string EMPTY = """
+        {"difficulty":0,"version":1,"units":[],"items":[],"currencies":[],"unitIndex":0,"itemIndex":0,"squad":[],"missions":{},"unlocks":[],"props":{},"stats":{}}
+        """;
+
+    [Fact]
+    public void TheStoredFormIsExact() => HeadlessApp.Run(_ =>
+    {
+        AddTable("id,inventory1,inventory2,skills\nA,jack,,drift\nB,,map,");
+        var manager = Start();
+        var profile = manager.Profile;
+        new LocalProfileInitializer { unitsCount = 2, initClasses = ["A", "B"], unlocks = ["desert"] }.InitProfile(profile);
+        profile.AddCurrency("money", 0, -3);
+        profile.AddCurrency("money", 2, 4);
+        profile.CompleteMission("m");
+        profile.units[0].SetProp("color", "red");
+        profile.UpdateStat("runs", 2);
+        profile.SetMeta("base_distance", 0f);
+
+        manager.SaveProfile();
+
+        Assert.Equal(
+            """
+            {"difficulty":0,"version":1,"units":[
+            {"id":1,"name":"unit_1","resourceId":"A","skills":["drift"],"props":{"color":"red"},"stats":{}},
+            {"id":2,"name":"unit_2","resourceId":"B","skills":[],"props":{},"stats":{}}],"items":[
+            {"id":1,"owner":1,"resourceId":"jack","count":1,"slot":0,"attachedTo":0,"state":null},
+            {"id":2,"owner":2,"resourceId":"map","count":1,"slot":0,"attachedTo":0,"state":null}],
+            "currencies":[{"id":"money","count":-3,"owner":0},{"id":"money","count":4,"owner":2}],
+            "unitIndex":2,"itemIndex":2,"squad":[1,2],"missions":{"m":5},"unlocks":["desert"],"props":{},"stats":{"runs":2},
+            "base_distance":0.0}
+            """.ReplaceLineEndings(""),
+            Preferences.GetString("profile"));
+    });
+
+    [Fact]
+    public void UnknownKeysSurviveARestartUnchanged()
+    {
+        const string EXTRAS = """
+            ,"half":2.5,"big":12345678901,"when":"2026-01-02T03:04:05+01:00","on":true,"none":null,"meta":1,"deep":{"$type":"x","a":[1,null]}}
+            """;
+        using var data = new TempFolder();
+        var options = new HeadlessOptions { DataFolder = data.Path };
+        HeadlessApp.Run(options, _ => Start(EMPTY[..^1] + EXTRAS).Profile.version = 2);
+
+        HeadlessApp.Run(options, _ =>
+        {
+            Assert.Equal(EMPTY[..^1].Replace("\"version\":1", "\"version\":2") + EXTRAS, Preferences.GetString("profile"));
+            var profile = Start().Profile;
+            Assert.Equal((2.5f, 2, 7), (profile.GetMetaFloat("half"), profile.GetMetaInt("half"), profile.GetMetaFloat("on", 7)));
+        });
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("null", false)]
+    [InlineData("""{"version":null,"units":null,"items":[null],"missions":null,"squad":null}""", false)]
+    [InlineData("""{"units":[{"id":1""", true)]
+    [InlineData("""{"units":7}""", true)]
+    [InlineData("""{"stats":{"a":99999999999}}""", true)]
+    [InlineData("[]", true)]
+    public void ABadProfileGivesAnEmptyOneAndUnreadableTextIsKept(string stored, bool isUnreadable) => HeadlessApp.Run(app =>
+    {
+        Preferences.SetString("profile.unreadable1", "an earlier one");
+
+        Start(stored).SaveProfile();
+
+        Assert.Equal(EMPTY, Preferences.GetString("profile"));
+        Assert.Equal(isUnreadable ? stored : null, Preferences.GetString("profile.unreadable2"));
+        Assert.Equal(isUnreadable ? 1 : 0, app.TakeErrors().Count);
+    });
+
+    [Fact]
+    public void OnlyFreeUnitsAreMadeOnDemand() => HeadlessApp.Run(_ =>
+    {
+        AddTable("id,price\nfree,0\nowned,5\ndear,5");
+        var manager = Start("""{"units":[{"id":4,"resourceId":"owned","stats":null}],"unitIndex":4,"squad":[4]}""");
+
+        Assert.Null(manager.GetOrCreateFreeUnit("dear"));
+        Assert.False(manager.IsUnitAvailable("dear"));
+        Assert.Same(manager.GetUnitInSquad(0), manager.GetOrCreateFreeUnit("owned"));
+        Assert.Equal(5, manager.GetOrCreateFreeUnit("free")!.id);
+
+        manager.Profile.UpdateStat("runs", 2);
+        manager.Profile.units.ForEach(unit => unit.UpdateStat("runs", unit.id));
+        Assert.Equal(11, manager.Profile.GetStat("runs", fromAllUnits: true));
+    });
+
+    [Fact]
+    public void TheDebugCopyRoundTripsAndABrokenOneChangesNothing() => HeadlessApp.Run(_ =>
+    {
+        var manager = Start();
+        manager.AddMoney();
+        manager.writeProfileToLocal!.Trigger();
+        manager.AddMoney();
+        manager.readProfileFromLocal!.Trigger();
+
+        File.WriteAllText(Path.Combine(Application.Folders.PersistentData, "profile.json"), "");
+        Assert.ThrowsAny<JsonException>(() => manager.readProfileFromLocal.Trigger());
+        Assert.Equal(5000, manager.Profile.GetCurrency("money"));
+    });
+
+    private static void AddTable(string text) => new SceneObject("Table").Add(new CsvObjectFactory { csvTable = new TextAsset(text) });
+
+    private static ProfileManager Start(string? stored = null)
+    {
+        if (stored is not null)
+            Preferences.SetString("profile", stored);
+
+        var holder = new SceneObject("Profile");
+        holder.Add<PreferencesProfileStore>();
+        return holder.Add(new ProfileManager { readProfileFromLocal = new GameEventChannel(), writeProfileToLocal = new GameEventChannel() });
+    }
+}
