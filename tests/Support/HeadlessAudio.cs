@@ -29,6 +29,20 @@ public static class HeadlessAudio
         return AudioClip.FromSamples([.. samples], channels: 1, RATE);
     }
 
+    /// <summary>A WAV file of the default <see cref="Tone"/>.</summary>
+    public static byte[] ToneFile(float seconds)
+    {
+        const int RATE = 8000;
+        short[] samples = [.. Enumerable.Range(0, (int)(seconds * RATE)).Select(i => (short)(16384 * Math.Sin(Math.Tau * 200 * i / RATE)))];
+        int[] format = [16, 1 | 1 << 16, RATE, RATE * 2, 2 | 16 << 16];
+        byte[] data = [.. samples.SelectMany(BitConverter.GetBytes)];
+        return
+        [
+            .. "RIFF"u8, .. BitConverter.GetBytes(36 + data.Length), .. "WAVEfmt "u8, .. format.SelectMany(BitConverter.GetBytes),
+            .. "data"u8, .. BitConverter.GetBytes(data.Length), .. data,
+        ];
+    }
+
     public static Vector2 Peaks(this Vector2[] recording) => recording.Select(Vector2.Abs).Aggregate(Vector2.Max);
 
     public static float Peak(this Vector2[] recording) => MathF.Max(recording.Peaks().X, recording.Peaks().Y);

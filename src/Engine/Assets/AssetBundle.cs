@@ -11,6 +11,9 @@ public sealed class AssetBundle : IAssetSource
     /// <summary>An entry is unpacked into memory, and a few kilobytes of zip can claim any size.</summary>
     private const long LARGEST_ENTRY_BYTES = 256 * 1024 * 1024;
 
+    /// <summary>An uncompressed entry of this size, such as a music track, is read in place instead.</summary>
+    private const long SMALLEST_STREAMED_BYTES = 256 * 1024;
+
     private readonly Func<Stream> openZip;
     private readonly string[] files;
     private readonly AssetLibrary library;
@@ -49,13 +52,21 @@ public sealed class AssetBundle : IAssetSource
 
     Stream IAssetSource.Open(string file)
     {
-        using var zip = new ZipArchive(openZip());
+        var archive = openZip();
+        using var zip = new ZipArchive(archive);
         var entry = zip.GetEntry(file) ?? throw new InvalidDataException($"The bundle no longer holds '{file}'.");
         if (entry.Length > LARGEST_ENTRY_BYTES)
             throw new InvalidDataException($"'{file}' is too large.");
 
-        byte[] bytes = new byte[entry.Length];
         using var packed = entry.Open();
+        if (entry.Length >= SMALLEST_STREAMED_BYTES && entry.CompressedLength == entry.Length && packed is not DeflateStream)
+        {
+            // The zip reader cannot seek, nor does it say where an entry lies, but reading a byte leaves the file just past it.
+            packed.ReadByte();
+            return new StreamSlice(openZip(), start: archive.Position - 1, entry.Length);
+        }
+
+        byte[] bytes = new byte[entry.Length];
         packed.ReadExactly(bytes);
         return new MemoryStream(bytes, writable: false);
     }

@@ -29,7 +29,7 @@ public static class Preferences
     {
         try
         {
-            return GetString(key) is { } text ? StoredJson.Read<T>(text) : null;
+            return GetString(key) is { } text ? StoredJson.Read<T>(text) ?? throw new JsonException("It holds no value.") : null;
         }
         catch (JsonException error)
         {

@@ -1,0 +1,77 @@
+using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Input;
+using Laneweaver.Engine.Localization;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Scenes;
+using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Settings;
+
+namespace Laneweaver.Game.Tests.Settings;
+
+public class SettingsWindowTests
+{
+    [Fact]
+    public void ChoicesMadeWithTheMouseApplyAtOnceAndHoldAfterARestart()
+    {
+        using var data = new TempFolder();
+        var options = new HeadlessOptions { Definition = LaneweaverApp.Definition, DataFolder = data.Path };
+        HeadlessApp.Run(options, app =>
+        {
+            OpenWindow(app);
+            Assert.Equal("1 Medium 1280 1 1 en", State(app));
+            foreach (string widget in (string[])["Master volume slider", "High", "Camera effects toggle", "Terrain detail toggle"])
+                app.Click(widget);
+            app.Click("Resolution dropdown");
+            app.ClickText("960 x 540");
+            app.Click("Language dropdown");
+            app.ClickText("Русский");
+            Assert.Equal("0.5 High 960 0 0 ru", State(app));
+            Assert.Contains("Общая громкость", app.VisibleTexts());
+        });
+
+        HeadlessApp.Run(options, app =>
+        {
+            OpenWindow(app);
+            Assert.Equal("0.5 High 960 0 0 ru", State(app));
+            Assert.Contains("50%", app.VisibleTexts());
+            Assert.Empty(app.CutOffTexts());
+        });
+    }
+
+    [Fact]
+    public void AGamepadReachesEveryRowAndMasterLevelZeroIsSilence() => HeadlessApp.Run(
+        new HeadlessOptions { Definition = LaneweaverApp.Definition },
+        app =>
+        {
+            var window = OpenWindow(app);
+            Assert.InRange(app.Record(2).Peak(), 0.1, 0.8);
+            for (int step = 0; step < 20; step++)
+                app.Press(GamepadControl.DpadLeft);
+            app.Record(0.1);
+            Assert.Equal(0, app.Record(1).Peak());
+
+            string[] rows = ["Music slider", "Effects slider", "Medium", "Resolution dropdown", "Camera effects toggle", "Terrain detail toggle", "Language dropdown"];
+            foreach (string row in rows)
+            {
+                app.Press(GamepadControl.DpadDown);
+                Assert.Equal(row, app.FocusedName());
+            }
+
+            app.Press(GamepadControl.East);
+            Assert.False(window.SceneObject.ActiveSelf);
+        });
+
+    private static Window OpenWindow(HeadlessApp app)
+    {
+        app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });
+        app.StepSeconds(1);
+        var window = new SceneObject("Test").AddCanvas(Layer.DEBUG).AddSettingsWindow();
+        window.Open();
+        app.StepSeconds(0.3);
+        return window;
+    }
+
+    private static string State(HeadlessApp app) => FormattableString.Invariant(
+        $"{AudioListener.Volume} {Quality.Level} {app.Host.Size.X} {GameSettings.CameraEffects.GetValue()} {GameSettings.TerrainDetail.GetValue()} {Locales.Selected?.Code}");
+}
