@@ -2,8 +2,10 @@ using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Framework.Cameras;
 using Laneweaver.Framework.Events;
+using Laneweaver.Framework.Settings;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
+using Laneweaver.Game.Settings;
 using Laneweaver.Game.Traffic;
 
 namespace Laneweaver.Game.Scenes;
@@ -22,6 +24,8 @@ public static class GameScene
         new SceneObject("Traffic").Add(new TrafficSpawner { poolInit = 48 });
 
         AddCamera();
+
+        NowPlayingPanel.Build();
     }
 
     private static void AddCamera()
@@ -33,5 +37,6 @@ public static class GameScene
             camera = camera.Add<Camera>(),
             behaviors = [.. Resources.LoadAll<CameraBehavior>("Cameras").OrderBy(behavior => behavior.Type)],
         });
+        camera.Add(new CameraSettings { postProcessing = GameSettings.CameraEffects });
     }
 }
