@@ -38,6 +38,7 @@ public static class OnlineServices
         Add(parent, "roadmap", new RoadmapService());
         Add(parent, "lobby", new LobbyService { autoConnect = false }).Add<DefaultWebSocketBridge>();
         parent.Add<ContentServiceKellix>();
+        parent.Add<AnnounceInGarage>();
     }
 
     /// <summary>Bundles are fetched when something in them is loaded; files that are read by name must be there beforehand.</summary>

@@ -37,6 +37,8 @@ public static class Managers
 
         DialogScreens.Build(root.NewChild("Dialogs"));
 
+        DownloadIndicator.Build(root.NewChild("Downloads"));
+
         LoadingScreen.Build(root.NewChild("Loading"));
 
         AddGameStates(root.NewChild("States"));
