@@ -22,7 +22,7 @@ public static class Controls
         public Slider AddBar(string name, Color? color = null, float height = Space.SMALL)
         {
             var track = parent.AddBox(name, Palette.Track, Radius.ROUND).Height(height);
-            return track.SceneObject.Add(new Slider { fill = AddFill(track, color ?? Palette.Accent), interactable = false, disabledAlpha = 1 });
+            return track.AsBar(track, color ?? Palette.Accent);
         }
 
         public Slider AddSlider(string name)
@@ -59,6 +59,10 @@ public static class Controls
             return box.Widget(new InputField { label = label, caret = caret });
         }
     }
+
+    /// <summary>Makes an object a bar whose fill runs along a track, which is that object or lies within it.</summary>
+    public static Slider AsBar(this UIComponent self, Image track, Color color) =>
+        self.SceneObject.Add(new Slider { fill = AddFill(track, color), interactable = false, disabledAlpha = 1 });
 
     private static UIRect AddFill(Image track, Color color) => track.AddBox("Fill", color, Radius.ROUND).Stretch().Rect;
 

@@ -6,7 +6,7 @@ namespace Laneweaver.Game.Scenes.Theme;
 /// <summary>Boxes, backgrounds and pictures.</summary>
 public static class Surfaces
 {
-    private const float ICON_SIZE = 22;
+    public const float ICON_SIZE = 22;
 
     extension(UIComponent parent)
     {
@@ -33,6 +33,9 @@ public static class Surfaces
         /// <summary>Puts a box behind its children.</summary>
         public T Background(Color color, float radius = Radius.CONTROL) =>
             self.With(_ => self.SceneObject.Add(new Image { color = color, cornerRadius = radius }));
+
+        /// <summary>A background that leans as the italic letters on it do.</summary>
+        public T Plate(Color color) => self.Background(color, Radius.SMALL).With(_ => self.Require<Image>().slant = TextStyle.ITALIC);
 
         /// <summary>For an image, or an object that has a background.</summary>
         public T Border(Color color, float width = 1) =>

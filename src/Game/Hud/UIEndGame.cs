@@ -1,0 +1,57 @@
+using Laneweaver.Engine.Animation;
+using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Vehicles.Library;
+
+namespace Laneweaver.Game.Hud;
+
+/// <summary>The panel that follows a crash.</summary>
+public sealed class UIEndGame : Component
+{
+    /// <summary>The parameter of the animator beside it.</summary>
+    public const string MINIMIZED = "Minimized";
+
+    public Button restartButton = null!;
+    public Button menuButton = null!;
+    public Text distance = null!;
+    public Text money = null!;
+    public Text tickets = null!;
+    public Button minimizeButton = null!;
+
+    public bool minimized { get; private set; }
+
+    private static int? TicketsLeft => ProfileManager.instance.Live()?.Profile.GetCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER);
+
+    public void DoRestart()
+    {
+        if (TicketsLeft is null or > 0)
+            RunnerGameplay.instance?.Restart();
+    }
+
+    public void ToMenu() => GameStateManager.instance?.LoadState(GameState.Menu);
+
+    public void OnMinimize()
+    {
+        minimized = !minimized;
+        Get<Animator>()?.SetBool(MINIMIZED, minimized);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        restartButton.Clicked += DoRestart;
+        menuButton.Clicked += ToMenu;
+        minimizeButton.Clicked += OnMinimize;
+    }
+
+    protected override void OnEnable()
+    {
+        minimized = false;
+        Get<Animator>()?.Reset();
+        distance.Value = RaceCommon.Meterize(MathUtil.RoundToInt(RunnerGameplay.instance?.Distance ?? 0));
+        money.Value = $"{RunnerGameplay.instance?.Money ?? 0}";
+        tickets.Value = $"{TicketsLeft ?? 0}";
+        restartButton.interactable = TicketsLeft > 0;
+    }
+}
