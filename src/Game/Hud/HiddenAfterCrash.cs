@@ -2,14 +2,10 @@ using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Hud;
 
-/// <summary>Shows objects only while the player's car is alive, which leaves the screen to the crash.</summary>
+/// <summary>Shows an object only while the player's car is alive, which leaves the screen to the crash.</summary>
 public sealed class HiddenAfterCrash : Component
 {
-    public List<SceneObject> targets = [];
+    public SceneObject target = null!;
 
-    protected override void OnFrameEnd()
-    {
-        foreach (var target in targets)
-            target.SetActive(RunnerCarController.Instance is { Alive: true });
-    }
+    protected override void OnFrameEnd() => target.SetActive(RunnerCarController.Instance is { Alive: true });
 }

@@ -14,7 +14,7 @@ public static class HudScreen
     private const float FACTOR_WIDTH = 76;
     private const float ENERGY_WIDTH = 220, ENERGY_HEIGHT = 10;
     private const float SMALL_ICON = 16;
-    private const float NOTICE_DROP = 136;
+    private const float NOTICE_DROP = 146;
 
     private const float DIAL_SIZE = 164;
     private const float DIAL_SWEEP_DEGREES = 250;
@@ -23,7 +23,7 @@ public static class HudScreen
     /// <summary>One for each row of the difficulty table.</summary>
     private static readonly Color[] HeatColors = [Palette.Good, Color.Rgb(0xC6E84F), Palette.Accent, Color.Rgb(0xFF8438), Palette.Bad];
 
-    public static void Build(Action pause)
+    public static void Build(SceneObject pausePanel)
     {
         var canvas = new SceneObject("HUD").AddCanvas(Layer.SCREEN);
         var hud = new RunnerUI { heatColors = HeatColors };
@@ -35,12 +35,12 @@ public static class HudScreen
         AddCloseCall(gauges, hud);
         AddDebugReadouts(gauges, hud);
 
-        var buttons = canvas.AddRow("Buttons").Pin(Anchor.TopRight, Space.MARGIN);
+        var buttons = gauges.AddRow("Buttons").Pin(Anchor.TopRight, Space.MARGIN);
         hud.camButton = AddButton(buttons, "Camera", Icons.Camera);
+        AddButton(buttons, "Pause", Icons.Pause).OnClick(() => pausePanel.SetActive(true));
 
-        // Time does not stop for a wreck, and leaving before the end panel opens would forfeit the run.
-        var pauseButton = AddButton(buttons, "Pause", Icons.Pause).OnClick(pause);
-        canvas.SceneObject.Add(new HiddenAfterCrash { targets = [gauges.SceneObject, pauseButton.SceneObject] });
+        // The pause button goes too: time does not stop for a wreck, and leaving before the end panel would forfeit the run.
+        canvas.SceneObject.Add(new HiddenAfterCrash { target = gauges.SceneObject });
         canvas.SceneObject.Add(hud);
     }
 
@@ -53,7 +53,7 @@ public static class HudScreen
 
     private static void AddScore(UIComponent parent, RunnerUI hud)
     {
-        var plate = parent.AddColumn("Score plate", spacing: 0).Pin(Anchor.Top, Space.LARGE).MinWidth(SCORE_WIDTH).Plate(Palette.Glass);
+        var plate = parent.AddColumn("Score plate", spacing: 0).Pin(Anchor.Top, Space.MARGIN).MinWidth(SCORE_WIDTH).Plate(Palette.Glass);
         plate.Padding(Space.HUGE, Space.RING);
         hud.scoreText = plate.AddText("Score", TextStyle.Display with { Size = 44 }).Centred().Tabular().Height(50);
         hud.bestText = plate.AddText("Best", TextStyle.Caption).Centred().Tabular().Height(20).Hidden();

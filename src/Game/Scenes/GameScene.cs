@@ -3,6 +3,7 @@ using Laneweaver.Engine.Rendering;
 using Laneweaver.Framework.Cameras;
 using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Settings;
+using Laneweaver.Game.Hud;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Settings;
@@ -19,11 +20,17 @@ public static class GameScene
     {
         RoadWorld.BuildForRun();
 
-        new SceneObject("Run").Add(new RunnerGameplay { raceStartSend = Resources.Require<GameEvent>("Events/RaceStart") });
+        new SceneObject("Run").Add(new RunnerGameplay
+        {
+            raceStartSend = Resources.Require<GameEvent>("Events/RaceStart"),
+            endGameUI = EndScreen.Build(),
+        });
 
         new SceneObject("Traffic").Add(new TrafficSpawner { poolInit = 48 });
 
         AddCamera();
+
+        HudScreen.Build(pausePanel: PauseScreen.Build());
 
         NowPlayingPanel.Build();
     }

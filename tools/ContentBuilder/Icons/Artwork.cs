@@ -22,8 +22,8 @@ internal static class Artwork
     /// <summary>Lane lines that run to the horizon and fade out there.</summary>
     public static Canvas NightRoad()
     {
-        const float WIDTH = 1280, HEIGHT = 250, LANE = 330, LINE = 7, PAINTED_SHARE = 0.5f, DASH_PERIOD = 0.55f;
-        var road = new Canvas((int)WIDTH, (int)HEIGHT);
+        const float WIDTH = 1040, HEIGHT = 250, DETAIL = 1.5f, LANE = 330, LINE = 7, PAINTED_SHARE = 0.5f, DASH_PERIOD = 0.55f;
+        var road = new Canvas((int)(WIDTH * DETAIL), (int)(HEIGHT * DETAIL), DETAIL);
         var white = Paint.Vertical(0, HEIGHT, Color.White.WithAlpha(0), Color.White.WithAlpha(0.3f));
         road.Fill(Strip(0, 3 * LANE, 1, 100), Paint.Vertical(0, HEIGHT, Night.WithAlpha(0), Night.WithAlpha(0.55f)));
         foreach (int side in new[] { -1, 1 })

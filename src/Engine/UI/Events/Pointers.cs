@@ -9,6 +9,9 @@ public static class Pointers
     private static readonly PointerTracker Mouse = new();
     private static readonly Dictionary<int, PointerTracker> Fingers = [];
 
+    /// <summary>False from a key press until the mouse stirs, so that a parked cursor does not light a second button.</summary>
+    internal static bool IsInUse { get; private set; }
+
     /// <summary>The frontmost object that stops the pointer at a point of the display.</summary>
     public static SceneObject? HitTest(Vector2 point)
     {
@@ -23,6 +26,8 @@ public static class Pointers
 
     internal static void Update()
     {
+        var lastUsed = Devices.LastUsed;
+        IsInUse = lastUsed.WasAnyPressed ? lastUsed is not (Keyboard or Gamepad) : IsInUse || Devices.Mouse.HasMoved;
         UpdateMouse(Devices.Mouse);
         LiftFingers();
         for (int i = 0; i < Devices.Touchscreen.Touches.Count; i++)

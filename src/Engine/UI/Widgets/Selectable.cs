@@ -119,7 +119,7 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
     /// <param name="step">The share of a transition that this frame covers.</param>
     private protected virtual void Animate(float step)
     {
-        bool isLit = IsInteractable && (IsHovered || (IsFocused && Focus.IsShown));
+        bool isLit = IsInteractable && ((IsHovered && Pointers.IsInUse) || (IsFocused && Focus.IsShown));
         highlight = MathUtil.MoveTowards(highlight, isLit ? 1 : 0, step);
         depression = MathUtil.MoveTowards(depression, IsPressed && IsHovered ? 1 : 0, step);
         if (showsState)

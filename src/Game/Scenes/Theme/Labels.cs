@@ -7,6 +7,9 @@ public static class Labels
 {
     private const float KEY_CAP_SIZE = 26;
 
+    /// <summary>In ems. Digits in cells as wide as a zero would otherwise look loose.</summary>
+    private const float TABULAR_TIGHTENING = 0.03f;
+
     extension(UIComponent parent)
     {
         /// <summary>A fixed phrase that follows the language. The English is also its key: "Best result" is "best-result".</summary>
@@ -51,7 +54,7 @@ public static class Labels
         public Text Wrapped() => text.With(_ => text.wrap = true);
 
         /// <summary>For a number that keeps changing, or that stands in a column of numbers.</summary>
-        public Text Tabular() => text.With(_ => text.tabularDigits = true);
+        public Text Tabular() => text.With(_ => (text.tabularDigits, text.letterSpacing) = (true, text.letterSpacing - TABULAR_TIGHTENING));
 
         /// <summary>For text that lies straight on the 3D view.</summary>
         public Text Shadowed() =>
