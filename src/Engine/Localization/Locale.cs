@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Laneweaver.Engine.Localization;
 
-/// <summary>A language and its string table: the flat key-to-text maps of the resource folder "Strings/&lt;code&gt;", merged.</summary>
+/// <summary>
+/// A language and its string table: the flat key-to-text maps of the resource folder "Strings/&lt;code&gt;", merged.
+/// </summary>
 public sealed class Locale
 {
     internal const string FOLDER = "Strings/";

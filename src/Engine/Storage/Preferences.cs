@@ -24,7 +24,9 @@ public static class Preferences
     public static int GetInt(string key, int def = 0) =>
         values[key] is JValue { Value: long number and >= int.MinValue and <= int.MaxValue } ? (int)number : def;
 
-    /// <summary>A text that holds JSON; null when it is absent, and also, with a warning, when it is not a <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// A text that holds JSON; null when it is absent, and also, with a warning, when it is not a <typeparamref name="T"/>.
+    /// </summary>
     public static T? GetJson<T>(string key) where T : class
     {
         try
@@ -38,7 +40,9 @@ public static class Preferences
         }
     }
 
-    /// <summary>A credential. One that an earlier version stored in the clear is read too; one that cannot be opened is absent.</summary>
+    /// <summary>
+    /// A credential. One that an earlier version stored in the clear is read too; one that cannot be opened is absent.
+    /// </summary>
     public static string? GetProtected(string key)
     {
         string? stored = GetString(key);

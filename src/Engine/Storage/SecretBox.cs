@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Laneweaver.Engine.Storage;
 
-/// <summary>Encrypts texts for this user: through the system on Windows, elsewhere with a random key in a file only they can read.</summary>
+/// <summary>
+/// Encrypts texts for this user: through the system on Windows, elsewhere with a random key in a file only they can read.
+/// </summary>
 internal sealed class SecretBox(string folder)
 {
     private const string MARK = "protected:";

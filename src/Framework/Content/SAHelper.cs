@@ -19,7 +19,9 @@ public static class SAHelper
     /// <inheritdoc cref="ReadFile"/>
     public static async Task<byte[]?> ReadFileBin(string name)
     {
-        var (bytes, error) = ContentManager is null ? (null, $"No content manager to find {name}") : await Fetch(ContentManager.GetUrl(name));
+        var (bytes, error) = ContentManager is null
+            ? (null, $"No content manager to find {name}")
+            : await Fetch(ContentManager.GetUrl(name));
         if (error is not null)
             Log.Error(error);
         return bytes;

@@ -36,7 +36,8 @@ public class UIDebugWatcher : Component, IDebugWatcher, IDebugScene
         marker.Transform.Position = point;
     }
 
-    public virtual void ShowLine(string name, Vector3 from, Vector3 to) => throw new NotImplementedException("The panel cannot show lines.");
+    public virtual void ShowLine(string name, Vector3 from, Vector3 to) =>
+        throw new NotImplementedException("The panel cannot show lines.");
 
     public void AddWatchText(string key, float value) => AddWatch(key, value, WatchType.Text, 0, 1);
 

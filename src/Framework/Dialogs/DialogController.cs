@@ -15,7 +15,9 @@ public partial class DialogController : Component
     /// <summary>Copied for each of a template's buttons.</summary>
     public Button? buttonTemplate;
 
-    /// <summary>Whether the copies answer clicks by themselves; if not, their own wiring calls <see cref="OnButtonClick"/>.</summary>
+    /// <summary>
+    /// Whether the copies answer clicks by themselves; if not, their own wiring calls <see cref="OnButtonClick"/>.
+    /// </summary>
     public bool autoOnClickEvent;
 
     /// <summary>The dialog's own buttons, which answer with their index.</summary>

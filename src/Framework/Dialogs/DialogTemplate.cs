@@ -1,6 +1,8 @@
 namespace Laneweaver.Framework.Dialogs;
 
-/// <summary>What a dialog says. The header, the body and the captions are shown translated where the string table knows them.</summary>
+/// <summary>
+/// What a dialog says. The header, the body and the captions are shown translated where the string table knows them.
+/// </summary>
 public sealed class DialogTemplate(string? body)
 {
     public string? header;

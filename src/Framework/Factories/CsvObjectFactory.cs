@@ -80,7 +80,8 @@ public partial class CsvObjectFactory : ObjectFactoryBase
         if (csvTable is null)
             Log.Error($"The factory for '{idPreffix}' has no table.", this);
 
-        var lines = CsvTable.Split(csvTable?.Text, columnSplitter).Where(cells => cells.ElementAtOrDefault(idColumnOrd) is { Length: > 0 });
+        var lines = CsvTable.Split(csvTable?.Text, columnSplitter)
+            .Where(cells => cells.ElementAtOrDefault(idColumnOrd) is { Length: > 0 });
         return new CsvTable(lines, cells => cells[idColumnOrd].Trim());
     }
 }

@@ -14,7 +14,8 @@ public abstract class AssetLoaderBase : Component, IAssetLoader
 
     public static SceneObject? Load(string path) => Instance is null ? Resources.Load<SceneObject>(path) : Instance.LoadResource(path);
 
-    public static async Task<SceneObject?> LoadAsync(string path) => Instance is null ? Load(path) : await Instance.LoadResourceAsync(path);
+    public static async Task<SceneObject?> LoadAsync(string path) =>
+        Instance is null ? Load(path) : await Instance.LoadResourceAsync(path);
 
     public static void SetLoader(IAssetLoader loader) => Instance = loader;
 

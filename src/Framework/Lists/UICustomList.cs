@@ -2,7 +2,9 @@ using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Lists;
 
-/// <summary>Shows one row for each item. A row is made once and then kept: hidden while its item is not listed, and shown again.</summary>
+/// <summary>
+/// Shows one row for each item. A row is made once and then kept: hidden while its item is not listed, and shown again.
+/// </summary>
 public abstract class UICustomList<S> : Component where S : class
 {
     /// <summary>The row of every item that was ever listed.</summary>
@@ -90,7 +92,8 @@ public abstract class UICustomList<S> : Component where S : class
             UpdateList();
     }
 
-    protected virtual SceneObject AddChild(SceneObject template, Transform? parent) => SceneObjectUtils.AddChild(template, parent.Live());
+    protected virtual SceneObject AddChild(SceneObject template, Transform? parent) =>
+        SceneObjectUtils.AddChild(template, parent.Live());
 
     protected virtual void OnItemClick(S item)
     {

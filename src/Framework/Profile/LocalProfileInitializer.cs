@@ -40,6 +40,7 @@ public sealed class LocalProfileInitializer : Component, IProfileInitializer
     {
         int slot = parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : 0;
         int count = parts.Length > 2 ? int.Parse(parts[2], CultureInfo.InvariantCulture) : 1;
-        profile.items.Add(new ItemDescription { id = ++profile.itemIndex, owner = owner, resourceId = parts[0], slot = slot, count = count });
+        int id = ++profile.itemIndex;
+        profile.items.Add(new ItemDescription { id = id, owner = owner, resourceId = parts[0], slot = slot, count = count });
     }
 }

@@ -33,7 +33,9 @@ public sealed class PreferencesProfileStore : Component, IProfileStore
     /// <summary>Moves the text to a key of its own, where the new profile will not overwrite it.</summary>
     private string SetAside(string text)
     {
-        string key = Enumerable.InfiniteSequence(1, 1).Select(n => $"{storeKey}.unreadable{n}").First(free => !Preferences.HasKey(free));
+        string key = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => $"{storeKey}.unreadable{number}")
+            .First(candidate => !Preferences.HasKey(candidate));
         Preferences.SetString(key, text);
         DropProfile();
         return key;

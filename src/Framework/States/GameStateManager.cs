@@ -2,7 +2,9 @@ using Laneweaver.Framework.Events;
 
 namespace Laneweaver.Framework.States;
 
-/// <summary>Switches the game between its states by loading their scenes, and announces the begin and the end of each switch.</summary>
+/// <summary>
+/// Switches the game between its states by loading their scenes, and announces the begin and the end of each switch.
+/// </summary>
 public class GameStateManager : Component
 {
     public string menuScene = "";
@@ -38,7 +40,9 @@ public class GameStateManager : Component
     /// <summary>A switch loads nothing while this holds anything. Whoever adds an object removes it again.</summary>
     public List<SceneObject> WaitFor { get; } = [];
 
-    /// <summary>A switch that fails is logged and still ends, so that the player is never left behind the loading overlay.</summary>
+    /// <summary>
+    /// A switch that fails is logged and still ends, so that the player is never left behind the loading overlay.
+    /// </summary>
     public async Task LoadState(GameState state, params string[] scenes)
     {
         if (state != GameState.Add)
@@ -124,8 +128,9 @@ public class GameStateManager : Component
         bool hasBase = !string.IsNullOrEmpty(defaultBaseLevel);
         bool countsBase = hasBase && countBaseLevelInProgress;
         int stepCount = scenes.Length + (countBaseLevelInProgress && !hasBase ? 0 : 1);
+        var baseProgress = countsBase ? ProgressOfStep(0, stepCount) : null;
         if (hasBase)
-            await LoadSceneWithProgressRealTime(defaultBaseLevel, SceneLoadMode.Single, countsBase ? ProgressOfStep(0, stepCount) : null);
+            await LoadSceneWithProgressRealTime(defaultBaseLevel, SceneLoadMode.Single, baseProgress);
 
         await LoadInOrder(scenes, hasBase ? SceneLoadMode.Additive : SceneLoadMode.Single, countsBase ? 1 : 0, stepCount);
     }

@@ -44,7 +44,8 @@ public sealed class TweenColor() : ValueTween<Color>(Color.White)
     public Color color { get => value; set => this.value = value; }
 
     private EngineObject? Target => field ??=
-        Get<Graphic>() ?? Get<SpriteRenderer>() ?? Get<Renderer>()?.Material ?? Get<Light>() ?? (EngineObject?)SceneObject.GetInChildren<Graphic>();
+        Get<Graphic>() ?? Get<SpriteRenderer>() ?? Get<Renderer>()?.Material ?? Get<Light>()
+        ?? (EngineObject?)SceneObject.GetInChildren<Graphic>();
 
     public static TweenColor? Begin(SceneObject target, float duration, Color color) =>
         Launch<TweenColor>(target, duration, tween => tween.AimAt(color));

@@ -39,5 +39,6 @@ public abstract partial class UITweener
 
     private float SteepenEnd(float v) => steeperCurves ? 1 - (1 - v) * (1 - v) : v;
 
-    private float SteepenMiddle(float v) => steeperCurves ? MathF.CopySign(SteepenEnd(MathF.Abs(2 * v - 1)), v - 0.5f) * 0.5f + 0.5f : v;
+    private float SteepenMiddle(float v) =>
+        steeperCurves ? MathF.CopySign(SteepenEnd(MathF.Abs(2 * v - 1)), v - 0.5f) * 0.5f + 0.5f : v;
 }

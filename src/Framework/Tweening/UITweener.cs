@@ -132,7 +132,9 @@ public abstract partial class UITweener : Component
     {
     }
 
-    /// <summary><see cref="Begin{T}"/> with the ends set by <paramref name="aim"/>. Without a duration the end is applied silently.</summary>
+    /// <summary>
+    /// <see cref="Begin{T}"/> with the ends set by <paramref name="aim"/>. Without a duration the end is applied silently.
+    /// </summary>
     protected static T? Launch<T>(SceneObject target, float duration, Action<T> aim) where T : UITweener, new()
     {
         if (Begin<T>(target, duration) is not { } tween)

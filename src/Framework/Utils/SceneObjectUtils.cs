@@ -18,7 +18,8 @@ public static class SceneObjectUtils
     public static T? Find<T>(Predicate<T> match, Transform? parent = null) where T : class => Candidates<T>(parent).Find(match);
 
     /// <summary>Searches the parent's whole tree, or without a parent the active objects of the loaded scenes.</summary>
-    public static T[] FindAll<T>(Predicate<T> match, Transform? parent = null) where T : class => [.. Candidates<T>(parent).FindAll(match)];
+    public static T[] FindAll<T>(Predicate<T> match, Transform? parent = null) where T : class =>
+        [.. Candidates<T>(parent).FindAll(match)];
 
     public static SceneObject? GetSceneObject(EngineObject? target) => target as SceneObject ?? (target as Component)?.SceneObject;
 

@@ -39,6 +39,8 @@ public static class Managers
 
         DownloadIndicator.Build(root.NewChild("Downloads"));
 
+        DebugWindow.Build(root.NewChild("Debug"));
+
         LoadingScreen.Build(root.NewChild("Loading"));
 
         AddGameStates(root.NewChild("States"));
