@@ -1,7 +1,7 @@
 namespace Laneweaver.Engine.Rendering;
 
 /// <summary>White shapes for quads that name no picture.</summary>
-internal static class BuiltInTextures
+public static class BuiltInTextures
 {
     private const int SIDE_PIXELS = 32;
 

@@ -12,6 +12,9 @@ public class MeshRenderer : Renderer
     /// <summary>In world space.</summary>
     public Bounds Bounds => (PosedMesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
+    /// <summary>The box by which it is culled, in this object's space.</summary>
+    public virtual Bounds LocalBounds => mesh?.Bounds ?? default;
+
     /// <summary>The geometry as it is to be drawn now, in this object's space.</summary>
     public virtual Mesh? PosedMesh => mesh;
 }

@@ -92,8 +92,6 @@ public sealed class ParticleSystem : QuadRenderer
     /// <summary>Multiplies <see cref="rate"/>.</summary>
     public float Intensity { get; set; } = 1;
 
-    public override Texture Texture => base.Texture ?? BuiltInTextures.SoftSpot;
-
     private Vector3 BodyVelocity => inheritVelocity == 0 ? Vector3.Zero : SceneObject.GetInParent<RigidBody>()?.Velocity ?? Vector3.Zero;
 
     public void Play()

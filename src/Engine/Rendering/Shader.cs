@@ -47,7 +47,7 @@ public sealed class Shader
 
     public BlendMode Blend { get; }
 
-    internal PropertyBlock Defaults { get; } = new();
+    public PropertyBlock Defaults { get; } = new();
 
     /// <exception cref="InvalidDataException">There is no such shader.</exception>
     public static Shader Find(string name)

@@ -17,7 +17,7 @@ public sealed class SkidMarks : QuadRenderer
     private readonly Mark[] marks = new Mark[CAPACITY];
     private int nextIndex;
 
-    public override Texture Texture => base.Texture ?? BuiltInTextures.SoftBand;
+    public override Texture Texture => MaterialTexture ?? BuiltInTextures.SoftBand;
 
     public override bool IsDecal => true;
 

@@ -16,6 +16,8 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     private Mesh? posedFrom;
     private Matrix4x4[] boneMatrices = [];
 
+    public override Bounds LocalBounds => updateWhenOffscreen && PosedMesh is { } shape ? shape.Bounds : base.LocalBounds;
+
     public override Mesh? PosedMesh
     {
         get

@@ -13,7 +13,7 @@ public sealed class SpriteRenderer : QuadRenderer
     /// <summary>Whether it turns to the camera rather than lying in the object's xy plane.</summary>
     public bool facesCamera;
 
-    public override Texture Texture => sprite?.texture ?? base.Texture ?? BuiltInTextures.SoftSpot;
+    public override Texture Texture => sprite?.texture ?? base.Texture;
 
     public override void AddQuads(QuadBatch batch)
     {
