@@ -1,8 +1,10 @@
 using Laneweaver.Engine.Desktop.Audio;
+using Laneweaver.Engine.Desktop.Graphics;
 using Laneweaver.Engine.Desktop.Hosting;
 using Laneweaver.Engine.Desktop.Input;
 using Laneweaver.Engine.Desktop.UI;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Engine.Rendering;
 using Raylib_cs;
 
 namespace Laneweaver.Engine.Desktop;
@@ -15,6 +17,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly PlayerLog log;
     private readonly GameWindow window;
     private readonly Speakers speakers;
+    private readonly SceneRenderer sceneRenderer;
     private readonly UIPainter uiPainter;
     private readonly DevicePoller devices = new();
 
@@ -29,6 +32,7 @@ public sealed class DesktopHost : IHost, IDisposable
         log = new PlayerLog(Folders.PersistentData);
         window = new GameWindow(definition.Name, Folders.PackagedData, options.IsHidden);
         speakers = new Speakers();
+        sceneRenderer = new SceneRenderer();
         uiPainter = new UIPainter();
 
         GameLoop.Start(this, definition);
@@ -43,6 +47,8 @@ public sealed class DesktopHost : IHost, IDisposable
     public IDisplay Display => window;
 
     public IPlatform Platform { get; } = new DesktopPlatform();
+
+    public DrawStatistics DrawStatistics => sceneRenderer.Statistics;
 
     /// <summary>Plays until the window is closed or the game quits, and gives the process's exit code.</summary>
     public static int Run(AppDefinition definition)
@@ -75,13 +81,18 @@ public sealed class DesktopHost : IHost, IDisposable
     public void Present()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-
+        sceneRenderer.Draw(window.Size);
         uiPainter.Paint(window.Size);
 
         options.BeforeSwap?.Invoke();
         Raylib.EndDrawing();
     }
+
+    /// <summary>What the camera sees, at high quality and without the sky, on a clear background.</summary>
+    public Texture Capture(Camera camera, Vector2Int size) => sceneRenderer.Capture(camera, size, window.Size);
+
+    /// <summary>The window's picture. Call it from <see cref="DesktopOptions.BeforeSwap"/>.</summary>
+    public Texture ReadWindow() => RenderTarget.Read(RenderTarget.WINDOW, window.Size);
 
     public void Dispose()
     {
@@ -89,6 +100,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
         speakers.Dispose();
         uiPainter.Dispose();
+        sceneRenderer.Dispose();
         window.Dispose();
         log.Dispose();
         folderLock.Dispose();

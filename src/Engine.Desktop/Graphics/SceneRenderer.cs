@@ -10,7 +10,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const int SMOOTH_EDGE_SAMPLES = 4;
 
-    private readonly GpuCache<Texture, GpuTexture> textures;
+    private readonly GpuCache<Texture, GpuTexture> textures = new();
     private readonly GpuCache<Mesh, GpuMesh> meshes = new();
     private readonly ScenePrograms programs = new();
     private readonly uint frameBlock = Gl.New(Gl.GenBuffers);
@@ -22,9 +22,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private ShadowMap? shadowMap;
     private RenderTarget? smoothTarget;
 
-    public SceneRenderer(GpuCache<Texture, GpuTexture> textures)
+    public SceneRenderer()
     {
-        this.textures = textures;
         visible = new VisibleSet(meshes);
         meshPainter = new MeshPainter(programs, textures);
         quadPainter = new QuadPainter(programs, textures);
@@ -50,6 +49,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         meshes.EndFrame();
+        textures.EndFrame();
         RestoreState(size);
     }
 
@@ -66,7 +66,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable?[])[meshes, programs, meshPainter, quadPainter, shadowMap, smoothTarget])
+        foreach (var part in (IDisposable?[])[meshes, textures, programs, meshPainter, quadPainter, shadowMap, smoothTarget])
             part?.Dispose();
         Gl.Free(Gl.DeleteBuffers, frameBlock);
     }
