@@ -1,0 +1,77 @@
+using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Road;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Scenes;
+using Laneweaver.Game.Traffic;
+using Laneweaver.Game.Vehicles;
+
+namespace Laneweaver.Game.Tests;
+
+/// <summary>Short ways into the real game on the headless host.</summary>
+public static class WholeGame
+{
+    public static HeadlessOptions Options => new() { Definition = LaneweaverApp.Definition };
+
+    public static ProfileDescription Profile => ProfileManager.instance!.Profile;
+
+    public static RunnerGameplay Gameplay => RunnerGameplay.instance!;
+
+    public static RunnerCarController Car => RunnerCarController.Instance!;
+
+    /// <summary>The game as it starts with these preferences already stored.</summary>
+    public static HeadlessOptions With(params (string Key, string Value)[] preferences) => Options with
+    {
+        Definition = () => LaneweaverApp.Definition() with
+        {
+            StartupHooks =
+            [
+                () => Array.ForEach(preferences, preference => Preferences.SetString(preference.Key, preference.Value)),
+                .. LaneweaverApp.Definition().StartupHooks,
+            ],
+        },
+    };
+
+    /// <summary>Starts a run on a road whose traffic is in its pools and stays there.</summary>
+    public static void OnEmptyRoad(Action<HeadlessApp> test, bool oncoming = false) => HeadlessApp.Run(Options, app =>
+    {
+        app.WaitFor(GameState.Menu);
+        GameConfig.HasOncomingLane = oncoming;
+        app.EnterRun();
+        TrafficSpawner.Instance!.Enabled = false;
+        TrafficSpawner.Instance.Restart();
+        test(app);
+    });
+
+    /// <summary>Takes a vehicle from the pools and puts it on the road, so many metres ahead of the player's car.</summary>
+    public static TrafficBot PlaceTraffic(float x, float metresAhead, Func<TrafficBot, bool>? which = null)
+    {
+        var bot = TrafficSpawner.Instance!.SceneObject.GetAllInChildren<TrafficBot>(includeInactive: true)
+            .First(bot => !bot.SceneObject.ActiveSelf && (which?.Invoke(bot) ?? bot.Get<TrailAttach>() is null));
+        bot.SceneObject.SetActive(true);
+        bot.Transform.Position = new Vector3(x, 0, Car.Transform.Position.Z + metresAhead);
+        return bot;
+    }
+
+    extension(HeadlessApp app)
+    {
+        public void WaitFor(GameState state) =>
+            app.StepUntil(() => GameStateManager.instance is { IsSwitching: false } states && states.LoadedState == state);
+
+        /// <summary>Goes to the game scene without passing the garage's start button, so no ticket is taken.</summary>
+        public void EnterRun()
+        {
+            app.WaitFor(GameState.Menu);
+            app.Await(GameStateManager.instance!.LoadState(GameState.Game));
+            app.StepUntil(() => RunnerCarController.Instance is not null && RoadDescription.instance.Exists());
+        }
+
+        /// <summary>Runs into a car and waits for the end panel.</summary>
+        public void CrashToEndPanel()
+        {
+            PlaceTraffic(Car.Transform.Position.X, metresAhead: 8);
+            app.StepUntil(() => Gameplay.endGameUI!.ActiveSelf);
+        }
+    }
+}
