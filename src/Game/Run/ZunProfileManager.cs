@@ -54,9 +54,9 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
     public void ValidateProfile()
     {
         RemoveRetiredCar();
+        RepairSquad();
         if (Profile.units.Count == 0)
             Profiles.Get<IProfileInitializer>()?.InitProfile(Profile);
-        RepairSquad();
         MoveIntoCurrency(ProfileKeys.MONEY);
         MoveIntoCurrency(ProfileKeys.TICKETS);
         if (Profile.unlocks.Count == 0)

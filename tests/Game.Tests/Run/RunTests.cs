@@ -107,8 +107,8 @@ public class RunTests
 
     private sealed class Recorder : AnalyticsWrapperBase
     {
-        public List<Dictionary<string, object>> Events { get; } = [];
+        public List<Dictionary<string, object?>> Events { get; } = [];
 
-        protected override void sendEvent(string name, Dictionary<string, object> data) => Events.Add(data);
+        protected override void sendEvent(string name, Dictionary<string, object?> data) => Events.Add(data);
     }
 }
