@@ -16,14 +16,17 @@ public sealed class Appear : Component
 
     protected override void OnCreate() => group = SceneObject.GetOrAdd<CanvasGroup>();
 
-    protected override void OnEnable() => progress = 0;
+    protected override void OnEnable() => Show(0);
 
     protected override void OnFrameEnd()
     {
-        if (progress >= 1)
-            return;
+        if (progress < 1)
+            Show(progress + Time.UnscaledDelta / SECONDS);
+    }
 
-        progress = MathUtil.Clamp01(progress + Time.UnscaledDelta / SECONDS);
+    private void Show(float share)
+    {
+        progress = MathUtil.Clamp01(share);
         float left = MathF.Pow(1 - progress, 3);
         group.alpha = 1 - left;
         Transform.LocalPosition -= offset;
