@@ -154,6 +154,7 @@ public class HudTests
     public void NothingIsCutOffOrLeftInEnglish(string language) => OnEmptyRoad(app =>
     {
         Profile.missions[GameConfig.Mission] = 1_234_567;
+        Hud.UpdateBest();
         Locales.Selected = Locales.Find(language);
         Profile.GetCurrencyDescription(ProfileKeys.TICKETS).count = 0;
         app.StepSeconds(3);
