@@ -1,0 +1,37 @@
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Scenes;
+using Laneweaver.Game.Traffic;
+using Laneweaver.Game.Vehicles;
+
+namespace Laneweaver.Game.Tests.Road;
+
+internal static class RoadFixture
+{
+    public static void InGarage(Action<HeadlessApp> test) => HeadlessApp.Run(new HeadlessOptions { Definition = LaneweaverApp.Definition }, app =>
+    {
+        app.StepUntil(() => GameStateManager.instance?.LoadedState == GameState.Menu && !SplashManager.instance!.IsLocked);
+        test(app);
+    });
+
+    /// <summary>Starts a run without traffic, so that nothing ends it.</summary>
+    public static void EnterEmptyRoad(this HeadlessApp app, string location, int lanes)
+    {
+        (GameConfig.Location, GameConfig.Lanes) = (location, lanes);
+        app.Await(GameStateManager.instance!.LoadState(GameState.Game));
+        app.StepUntil(() => !SplashManager.instance!.IsLocked && RunnerCarController.Instance is not null);
+        TrafficSpawner.Instance!.Destroy();
+        app.Step(3);
+    }
+
+    public static void MoveCarTo(this HeadlessApp app, float z)
+    {
+        RunnerCarController.Instance!.Transform.Position = new Vector3(0, 0, z);
+        app.Step();
+    }
+
+    public static List<T> All<T>() where T : class => [.. SceneManager.ActiveScene.Roots.SelectMany(root => root.GetAllInChildren<T>())];
+
+    public static List<Transform> ShownChildren(this Component parent) =>
+        [.. parent.Transform.Children.ToArray().Where(child => child.SceneObject.ActiveSelf)];
+}

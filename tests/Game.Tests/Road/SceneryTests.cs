@@ -1,0 +1,125 @@
+using Laneweaver.Engine.Localization;
+using Laneweaver.Engine.Rendering;
+using Laneweaver.Framework.Settings;
+using Laneweaver.Game.Road;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Scenery;
+using Laneweaver.Game.Vehicles;
+using static Laneweaver.Game.Tests.Road.RoadFixture;
+
+namespace Laneweaver.Game.Tests.Road;
+
+public class SceneryTests
+{
+    [Fact]
+    public void EveryLocationLoadsCleanlyAndSurroundsTheCarAsFarAsTheFog() => InGarage(app =>
+    {
+        foreach (var location in LocationDescription.All)
+        {
+            app.EnterEmptyRoad(location.ID, location.Lanes);
+            AssertNoGapInSight();
+            for (float z = 0; z < 1500; z += 30)
+            {
+                app.MoveCarTo(100_000 + z);
+                AssertNoGapInSight();
+            }
+
+            RunnerGameplay.instance!.Restart();
+            app.Step();
+            AssertNoGapInSight();
+
+            Assert.Empty(app.TakeErrors());
+            Assert.NotNull(location.Icon);
+            Assert.NotEqual(location.Title, Locales.Translate(location.Title));
+        }
+    });
+
+    [Fact]
+    public void PropsAndFoliageFollowTheirSettingFromTheStart() => InGarage(app =>
+    {
+        var detail = Resources.Require<SettingElementBase>("Data/Settings/TerrainDetail");
+        app.EnterEmptyRoad("farmland", lanes: 4);
+        AssertDetailShown(true);
+
+        detail.SetValue("0", saveToStore: true);
+        AssertDetailShown(false);
+
+        app.EnterEmptyRoad("desert", lanes: 4);
+        AssertDetailShown(false);
+
+        detail.SetValue("1", saveToStore: true);
+        AssertDetailShown(true);
+
+        static void AssertDetailShown(bool isShown)
+        {
+            Assert.Equal([isShown], All<Terrain>().Select(terrain => terrain.foliage[0].ActiveSelf).Distinct());
+            Assert.Equal([isShown], All<ObjectRandomizer>().Select(spawner => spawner.ShownChildren().Exists(IsProp)).Distinct());
+        }
+
+        static bool IsProp(Transform child) => child.SceneObject.Get<Framework.Utils.PrefabDescr>() is not null;
+    });
+
+    [Fact]
+    public void PropsAreDrawnByWeightAndLandInsideTheLimits()
+    {
+        using var content = new TempFolder();
+        (string Name, string Weight, int Share)[] props = [("often", "3", 600), ("never", "0", 0), ("unreadable", "lots", 200), ("plain", "", 200)];
+        foreach (var (name, weight, _) in props)
+        {
+            content.Write($"Assets/{name}.json",
+                weight == "" ? "{}" : $$"""{ "components": [{ "type": "PrefabDescr", "strings": [{ "name": "weight", "value": "{{weight}}" }] }] }""");
+        }
+
+        var entries = props.Select(prop => $$"""{ "key": "{{prop.Name}}", "id": "{{prop.Name}}", "type": "SceneObject", "labels": ["moor"] }""");
+        content.Write("catalog.json", $$"""{ "entries": [{{string.Join(',', entries)}}] }""");
+
+        HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path }, app =>
+        {
+            var spawner = ScatterProps(app, "moor", count: 1000);
+
+            var spawned = spawner.ShownChildren();
+            Assert.Equal(1000, spawned.Count);
+            Assert.All(props, prop => Assert.InRange(spawned.Count(child => child.Name == prop.Name), prop.Share * 0.8f, prop.Share * 1.2f));
+            Assert.All(spawned, child => Assert.True(child.Position is { X: >= 2 and <= 3, Y: 0, Z: >= -9 and <= -5 }));
+        });
+    }
+
+    [Fact]
+    public void ALocationWithoutPropsReportsEachOneThatWasWanted() => HeadlessApp.Run(app =>
+    {
+        ScatterProps(app, "atlantis", count: 2);
+
+        Assert.Equal(["No side prefabs loaded", "No side prefabs loaded"], app.TakeErrors());
+    });
+
+    private static ObjectRandomizer ScatterProps(HeadlessApp app, string location, int count)
+    {
+        new SceneObject("Config").Add<GameConfig>();
+        GameConfig.Location = location;
+        var spawner = new SceneObject("Spawner").Add(new ObjectRandomizer { counts = new(count, count), sideLimits = new(2, 3), frontLimits = new(-9, -5) });
+        app.Step(2);
+        var manager = new SceneObject("Props").Add<SideObjectsManager>();
+        app.StepUntil(() => manager.Loaded);
+        app.Step(2);
+        return spawner;
+    }
+
+    private static void AssertNoGapInSight()
+    {
+        const float TILE_LENGTH = 64;
+        float carZ = RunnerCarController.Instance!.Transform.Position.Z, sight = SceneLighting.Current!.atmosphere.fogEnd;
+        var verges = All<RoadPatchSetup>().Single().SceneObject.GetAllInChildren<RepeatingPiece>();
+        Component[] bands = [.. All<TilesRandomizer>(), .. verges];
+        Assert.Equal(4, bands.Length);
+        foreach (var band in bands)
+        {
+            float[] middles = [.. band.ShownChildren().Select(tile => tile.Position.Z - carZ).Order()];
+            Assert.InRange(middles[0] - TILE_LENGTH / 2, float.MinValue, -sight);
+            Assert.InRange(middles[^1] + TILE_LENGTH / 2, sight, float.MaxValue);
+            Assert.All(middles.Zip(middles.Skip(1)), pair => Assert.Equal(TILE_LENGTH, pair.Second - pair.First, 0.01f));
+        }
+
+        var roadTiles = All<RoadSpawner>().Single().ShownChildren();
+        Assert.All(roadTiles, tile => Assert.InRange(tile.Position.Z - carZ, -sight, sight));
+    }
+}
