@@ -9,6 +9,9 @@ public sealed class AudioMixerGroup : Asset
     /// <summary>The designer's balance, in decibels, beneath the exposed level.</summary>
     public float trim;
 
+    /// <summary>Silences the group's loops while game time stands still, so that an engine does not drone through a pause.</summary>
+    public bool loopsRestInPause;
+
     internal float Gain
     {
         get

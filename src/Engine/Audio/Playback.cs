@@ -50,7 +50,7 @@ internal sealed class Playback(AudioSource source, AudioClip clip)
         spatializer.Gains * MathUtil.Clamp01(source.volume * VolumeScale) * (source.mixerGroup?.Gain ?? 1),
         Pitch,
         Loops,
-        IsPaused);
+        IsPaused || (Loops && Time.Scale == 0 && source.mixerGroup is { loopsRestInPause: true }));
 
     private bool Loops => source.loop && !IsOneShot;
 

@@ -46,6 +46,9 @@ public class AudioSourceTests
             (() => group.mixer.SetFloat("Music", 0), 0.25f),
             (() => AudioListener.Volume = 0, 0),
             (() => AudioListener.Volume = 1, 0.25f),
+            (() => Time.Scale = 0, 0.25f),
+            (() => group.loopsRestInPause = true, 0),
+            (() => Time.Scale = 0.1f, 0.25f),
             (source.SceneObject.Destroy, 0),
         ];
 
