@@ -16,6 +16,9 @@ internal sealed class Speakers : IDisposable
 
     private const int POLL_MILLISECONDS = 4;
 
+    /// <summary>What the library's own panning leaves of a stream in the middle.</summary>
+    private const float CENTRE_PAN_GAIN = 0.6875f;
+
     /// <summary>A sound driver that hangs must not keep the game from ending.</summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
 
@@ -36,6 +39,7 @@ internal sealed class Speakers : IDisposable
 
     private void Run()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -48,6 +52,7 @@ internal sealed class Speakers : IDisposable
 
         Raylib.SetAudioStreamBufferSizeDefault(BLOCK_FRAMES);
         var stream = Raylib.LoadAudioStream(SoftwareMixer.SAMPLE_RATE, sampleSize: 32, channels: 2);
+        Raylib.SetAudioStreamVolume(stream, 1 / CENTRE_PAN_GAIN);
         Feed(stream, mixer);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();

@@ -55,7 +55,7 @@ public static class SettingsWindow
     /// <summary>A button for each name, which stores its index.</summary>
     private static void AddChoices(UIComponent section, string english, SettingElementBase setting, string[] names)
     {
-        var style = ButtonStyle.Normal with { Caption = TextStyle.Strong with { Size = 15 }, Height = Space.CONTROL - Space.RING };
+        var style = ButtonStyle.Normal with { Caption = TextStyle.Strong with { Size = 14 }, Height = Space.CONTROL - Space.RING };
         var choices = section.AddFormRow(english).AddGrid("Choices", names.Length, style.Height, Space.TINY).Width(CHOICES_WIDTH);
         foreach (var (index, name) in names.Index())
         {
