@@ -27,6 +27,7 @@ internal sealed class Speakers : IDisposable
 
     public Speakers()
     {
+        LinuxSound.WidenServerBuffer();
         feeder = new Thread(Run) { Name = "Speakers", IsBackground = true, Priority = ThreadPriority.Highest };
         feeder.Start();
     }
@@ -39,7 +40,7 @@ internal sealed class Speakers : IDisposable
 
     private void Run()
     {
-        AlsaMessages.Silence();
+        LinuxSound.SilenceDriverMessages();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

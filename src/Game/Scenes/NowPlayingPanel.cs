@@ -19,7 +19,7 @@ public static class NowPlayingPanel
         var names = panel.AddColumn("Names", spacing: 0).Flex();
         var title = names.AddText("Title", TextStyle.Strong with { Size = 15 });
         var artist = names.AddText("Artist", TextStyle.Caption with { Size = 11 });
-        panel.AddKeyCap("N");
+        panel.SceneObject.Add(new ShowByDevice { keyboard = panel.AddKeyCap("N").SceneObject });
 
         var place = panel.Transform.LocalPosition;
         panel.SceneObject.Add(new TweenPosition

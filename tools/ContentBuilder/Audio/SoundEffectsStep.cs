@@ -9,14 +9,14 @@ public sealed class SoundEffectsStep : ContentStep
     /// <summary>The loudness column is the balance between the effects.</summary>
     private static readonly (string Path, float Loudness, Func<Vector2[]> Render)[] Sounds =
     [
-        ("Car/EngineLowAccel", -21, () => Engine(EngineLayer.IDLE_HERTZ, load: 1)),
-        ("Car/EngineLowDecel", -24, () => Engine(EngineLayer.IDLE_HERTZ, load: 0)),
-        ("Car/EngineHighAccel", -17, () => Engine(EngineLayer.CRUISE_HERTZ, load: 1)),
-        ("Car/EngineHighDecel", -20, () => Engine(EngineLayer.CRUISE_HERTZ, load: 0)),
-        ("Car/Brake", -20, CarSounds.Brake),
+        ("Car/EngineLowAccel", -20, () => Engine(EngineLayer.IDLE_HERTZ, load: 1)),
+        ("Car/EngineLowDecel", -23, () => Engine(EngineLayer.IDLE_HERTZ, load: 0)),
+        ("Car/EngineHighAccel", -15.5f, () => Engine(EngineLayer.CRUISE_HERTZ, load: 1)),
+        ("Car/EngineHighDecel", -18, () => Engine(EngineLayer.CRUISE_HERTZ, load: 0)),
+        ("Car/Brake", -16, CarSounds.Brake),
         ("Car/Skid", -19, CarSounds.Skid),
-        ("Car/Impact", -11, CarSounds.Impact),
-        ("Car/CloseCall", -15, CarSounds.CloseCall),
+        ("Car/Impact", -13, CarSounds.Impact),
+        ("Car/CloseCall", -14, CarSounds.CloseCall),
         ("UI/Hover", -36, InterfaceSounds.Hover),
         ("UI/Click", -23, InterfaceSounds.Click),
         ("UI/ClickDisabled", -24, InterfaceSounds.ClickDisabled),
