@@ -15,6 +15,9 @@ public sealed class CatalogLocator
     /// <summary>The id of the catalog that adds to this one, if there is one.</summary>
     internal string? RemoteCatalog { get; private init; }
 
+    /// <summary>Every key and every label.</summary>
+    public IEnumerable<string> Keys => byKey.Keys;
+
     /// <summary>The entries with that key or label, in the file's order; of any type when none is given.</summary>
     public IEnumerable<CatalogLocation> Locate(string key, Type? type = null) =>
         byKey.TryGetValue(key, out var locations) ? locations.Where(location => location.Holds(type)) : [];
