@@ -2,7 +2,6 @@ using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Game.Vehicles.Effects;
-using Laneweaver.Game.Vehicles.Library;
 
 namespace Laneweaver.Game.Tests.Vehicles;
 
@@ -104,15 +103,4 @@ public class CarEffectsTests
         Assert.Contains(middles, z => z > 14);
         Assert.DoesNotContain(middles, z => z is > 8.5f and < 13.5f);
     });
-
-    private sealed class SteadyEngine : Component, ICarEngine
-    {
-        public float Speed => 0;
-        public float ThrottleInput { get; set; }
-        public float BrakeInput { get; set; }
-        public float HandbrakeInput { get; set; }
-        public int Gear { get; set; }
-        public float RPMRel { get; init; }
-        public float RPM => 0;
-    }
 }

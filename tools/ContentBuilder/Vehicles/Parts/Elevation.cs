@@ -23,9 +23,7 @@ internal sealed class Elevation
     private Elevation(MeshBuilder body, IEnumerable<Triangle> shell, Vector3 outwards, Func<Vector3, Vector2> flatten)
     {
         (this.body, this.outwards, this.flatten) = (body, outwards, flatten);
-        faces = [.. shell.Where(face => Vector3.Dot(face.AreaNormal.Normalized(), outwards) > LEAST_FACING || IsTinyAndFacing(face))];
-
-        bool IsTinyAndFacing(Triangle face) => face.AreaNormal.Normalized() == default && Vector3.Dot(face.A.Normal, outwards) > 0;
+        faces = [.. shell.Where(face => Vector3.Dot(Vector3.Normalize(face.AreaNormal), outwards) > LEAST_FACING)];
     }
 
     /// <summary>Points are (x, y).</summary>

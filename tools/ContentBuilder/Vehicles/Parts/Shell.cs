@@ -41,6 +41,17 @@ internal sealed class Shell
         skin.Face(surface, sections[^1]);
     });
 
+    /// <summary>A streamlined panel through cross-sections that are widest a little above their middle.</summary>
+    public static Shell Pod(MeshBuilder body, Surface surface, params (float Z, float HalfWidth, float Bottom, float Top)[] cuts) =>
+        Closed(body, surface, [.. cuts.Select(cut => new Vector3[]
+        {
+            new(0, cut.Bottom, cut.Z),
+            new(cut.HalfWidth * 0.62f, cut.Bottom, cut.Z),
+            new(cut.HalfWidth, float.Lerp(cut.Bottom, cut.Top, 0.6f), cut.Z),
+            new(cut.HalfWidth * 0.62f, float.Lerp(cut.Bottom, cut.Top, 0.92f), cut.Z),
+            new(0, cut.Top, cut.Z),
+        })]);
+
     /// <summary>A box with its upper and upright edges taken off.</summary>
     public static Shell Box(MeshBuilder body, Block block, float bevel, Surface surface)
     {

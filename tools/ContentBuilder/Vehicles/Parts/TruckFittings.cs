@@ -16,7 +16,7 @@ internal static class TruckFittings
     public static Axle TwinAxle(float z) => new(z, Radius: 0.48f, Width: 0.52f, HalfTrack: 1.16f);
 
     /// <summary>A flat-fronted cab over the steered axle, 2.1 m long from <paramref name="rear"/>.</summary>
-    public static void AddCab(this Coachwork truck, float rear, float height)
+    public static Shell AddCab(this Coachwork truck, float rear, float height)
     {
         float nose = rear + 2.1f;
         var body = truck.AddBody(new BodyShape
@@ -28,7 +28,7 @@ internal static class TruckFittings
             Corner = 0.06f,
             HasCladding = true,
         });
-        truck.AddCabin(new CabinShape
+        var cabin = truck.AddCabin(new CabinShape
         {
             Roofline = [(rear, 1.58f), (rear + 0.03f, height), (nose - 0.75f, height), (nose - 0.26f, height - 0.16f), (nose - 0.06f, 1.58f)],
             HalfWidth = 1.11f,
@@ -41,11 +41,13 @@ internal static class TruckFittings
             MirrorSetBack = 0.12f,
         });
 
+        cabin.Front.Patch(Outline.Band(1.02f, 2.33f, 2.43f), Surfaces.Plastic, raise: 0.1f);
         var grille = Outline.Band(0.58f, 0.98f, 0.72f, 1.46f);
         body.Front.Patch(grille, Surfaces.Black);
         body.Front.Slats(grille, 2, 0.04f, Surfaces.Chrome);
         truck.HeadLamps.Add(body.Front, Outline.Rect(0.64f, 0.64f, 1.02f, 0.82f));
         truck.AddPlate(body.Front, 0.62f);
+        return cabin;
     }
 
     /// <summary>A ladder frame, with mud flaps behind the last axle and a lamp bar at the very end.</summary>

@@ -78,13 +78,13 @@ internal sealed class BrawnMuscle : PlayerDesign
         body.Front.Patch(Band(0.94f, 0.485f, 0.555f), Chrome, raise: 0.04f);
         body.Front.Patch(Band(0.5f, 0.33f, 0.44f), Black);
         body.Front.Patch(Rect(0.58f, 0.37f, 0.76f, 0.43f), Amber);
-        car.AddBlade(0.8f, Black, (2.1f, 0.31f), (2.08f, 0.22f), (2.28f, 0.19f));
+        car.AddBlade(0.76f, Black, (1.98f, 0.33f), (1.96f, 0.22f), (2.2f, 0.22f), (2.1f, 0.33f));
     }
 
     private static void AddBlower(Coachwork car)
     {
         car.Mesh.BevelledBox(new(0, 0.96f, 1.35f), new(0.36f, 0.14f, 0.5f), 0.035f, Steel);
-        var scoop = Shell.Box(car.Mesh, new Block(0.21f, 1.02f, 1.15f, 1.18f, 1.62f), bevel: 0.02f, Chrome);
+        var scoop = Shell.Pod(car.Mesh, Chrome, (1.12f, 0.12f, 1.01f, 1.06f), (1.3f, 0.21f, 1.01f, 1.14f), (1.62f, 0.23f, 1.01f, 1.15f));
         scoop.Front.Patch(Disc(0, 1.075f, 0.045f, 8), Reflector);
         scoop.Front.Patch(Disc(0.12f, 1.075f, 0.045f, 8), Reflector);
     }

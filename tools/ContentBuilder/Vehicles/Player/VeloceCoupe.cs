@@ -65,8 +65,8 @@ internal sealed class VeloceCoupe : PlayerDesign
         body.Rear.Patch(Of((0.64f, 0.44f), (0.78f, 0.38f), (0.78f, 0.55f), (0.7f, 0.55f)), Black);
         car.AddPlate(body.Rear, 0.575f, "GT 212");
         car.AddExhausts(body.Rear, 0.36f, 0.058f, -0.08f, 0.08f);
-        car.AddFins(0.3f, 0.02f, Black, (-2.13f, 0.2f), (-2.12f, 0.36f), (-1.8f, 0.2f));
-        car.AddFins(0.48f, 0.02f, Black, (-2.1f, 0.2f), (-2.09f, 0.36f), (-1.8f, 0.2f));
+        car.AddFins(0.3f, 0.02f, Black, (-2.08f, 0.23f), (-2.14f, 0.36f), (-1.8f, 0.23f));
+        car.AddFins(0.48f, 0.02f, Black, (-2.05f, 0.23f), (-2.11f, 0.36f), (-1.8f, 0.23f));
 
         var grille = Band(0.44f, 0.24f, 0.38f, 0.48f).Rounded(0.08f);
         body.Front.Patch(grille, Chrome);

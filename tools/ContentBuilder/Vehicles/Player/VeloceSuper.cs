@@ -69,7 +69,7 @@ internal sealed class VeloceSuper : PlayerDesign
         car.AddExhausts(body.Rear, 0.65f, 0.066f, -0.15f, 0, 0.15f);
         car.AddPlate(body.Rear, 0.44f, "RAZOR");
         foreach (float x in new[] { 0.28f, 0.5f, 0.72f })
-            car.AddFins(x, 0.022f, Plastic, (-2.32f + x * 0.1f, 0.13f), (-2.26f + x * 0.1f, 0.35f), (-1.85f, 0.13f));
+            car.AddFins(x, 0.022f, Plastic, (-2.26f + x * 0.1f, 0.18f), (-2.3f + x * 0.1f, 0.36f), (-1.85f, 0.18f));
 
         body.Front.Patch(Band(0.3f, 0.17f, 0.22f, 0.33f), Black);
         body.Front.Patch(Of((0.38f, 0.17f), (0.82f, 0.17f), (0.84f, 0.38f), (0.3f, 0.35f)), Black);

@@ -36,7 +36,9 @@ internal sealed class DeliveryVan : TrafficDesign
             RearWindow = (1.5f, 1.98f),
             MirrorSize = new(0.15f, 0.25f),
         });
-        cabin.Rear.Patch(Band(0.05f, 1.24f, 2.24f), Plastic);
+        cabin.Rear.Patch(Band(0.045f, 1.48f, 2), Paint);
+        cabin.Rear.Seam((0, 1.2f), (0, 2.08f));
+        body.Rear.Seam((0, 0.56f), (0, 1.25f));
         cabin.Side.Patch(Of((-2.2f, 1.42f), (-0.1f, 1.42f), (0.15f, 2), (-2.2f, 2)), White);
         van.TailLamps.Add(cabin.Rear, Band(0.2f, 2.1f, 2.16f));
         van.AddTail(body, 0.56f, Rect(0.73f, 0.66f, 0.95f, 1.18f));

@@ -33,9 +33,10 @@ internal sealed class Estate : TrafficDesign
             Windscreen = (0.95f, 1.36f),
             RearWindow = (0.99f, 1.35f),
         });
-        car.Mesh.ExtrudeX(Of((-1.6f, 1.5f), (0.1f, 1.5f), (-0.3f, 1.7f), (-1.5f, 1.74f)).Points, -0.36f, 0.36f, Alloy);
+        Shell.Pod(car.Mesh, Chrome, (-1.7f, 0.32f, 1.52f, 1.7f), (-1.4f, 0.42f, 1.5f, 1.78f), (-0.3f, 0.4f, 1.5f, 1.74f), (0.15f, 0.24f, 1.52f, 1.58f));
         car.AddBlock(new Block(0.62f, 1.42f, 1.5f, -1.4f, -1.33f), Black);
         car.AddBlock(new Block(0.62f, 1.42f, 1.5f, -0.35f, -0.28f), Black);
+        body.Side.Patch(Rect(-0.87f, 0.43f, 1.02f, 0.49f), Plastic);
         car.AddTail(body, 0.52f, Rect(0.6f, 0.6f, 0.85f, 0.89f));
         car.AddFace(body, 0.44f, Rect(0.46f, 0.57f, 0.82f, 0.73f));
     }

@@ -31,6 +31,7 @@ internal class Saloon : TrafficDesign
             Windscreen = (0.96f, 1.34f),
             RearWindow = (1.02f, 1.33f),
         });
+        body.Side.Patch(Rect(-0.85f, 0.43f, 0.93f, 0.49f), Plastic);
         car.AddTail(body, 0.52f, Of((0.42f, 0.69f), (0.83f, 0.69f), (0.83f, 0.88f), (0.36f, 0.88f)));
         car.AddFace(body, 0.42f, Rect(0.44f, 0.55f, 0.8f, 0.7f));
         return body;

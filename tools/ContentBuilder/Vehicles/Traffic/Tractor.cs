@@ -19,7 +19,10 @@ internal sealed class Tractor : TrafficDesign
     {
         var coupling = new Vector3(0, TruckFittings.COUPLING_HEIGHT, -1.2f);
         truck.Bones[TruckFittings.COUPLING_BONE] = coupling;
-        truck.AddCab(rear: 0.5f, height: 3.15f);
+        var cab = truck.AddCab(rear: 0.5f, height: 3.15f);
+        cab.Front.Patch(Band(0.72f, 2.56f, 0.66f, 2.84f), White);
+        cab.Side.Patch(Of((0.6f, 1.7f), (0.85f, 1.7f), (1.25f, 2.9f), (1, 2.9f)), White);
+        cab.Rear.Slats(Band(0.66f, 1.6f, 3), 4, 0.07f, Seam);
         truck.AddFrame(-2.6f, 0.6f);
         truck.AddFuelTanks(-0.95f, 0.35f);
         truck.Mesh.Cylinder(coupling with { Y = 1 }, coupling - Vector3.UnitY * 0.02f, 0.48f, 8, Steel);
