@@ -49,7 +49,7 @@ internal sealed class Elevation
 
         var mesh = into ?? body;
         using var mirrored = mesh.Mirrored();
-        foreach (var piece in faces.Select(face => Cut(face, outline)))
+        foreach (var piece in PiecesIn(outline))
         {
             var lifted = piece.ConvertAll(corner => corner with { Position = corner.Position + lift, Color = surface.Color });
             for (int i = 2; i < lifted.Count; i++)
@@ -91,7 +91,7 @@ internal sealed class Elevation
     public Vector3 PointAt(float x, float y)
     {
         var spot = Outline.Rect(x - 0.002f, y - 0.002f, x + 0.002f, y + 0.002f);
-        var hits = faces.SelectMany(face => Cut(face, spot)).Select(corner => corner.Position).ToList();
+        var hits = PiecesIn(spot).SelectMany(piece => piece).Select(corner => corner.Position).ToList();
         if (hits.Count == 0)
             throw new InvalidOperationException($"({x}, {y}) is off the shell as seen from {outwards}.");
 
@@ -99,8 +99,18 @@ internal sealed class Elevation
         return hits.MaxBy(hit => Vector3.Dot(hit, outwards)) + outwards * lift;
     }
 
-    private List<Vertex> Cut(Triangle face, Outline outline) => outline.Edges.Aggregate(
-        face.Corners.ToList(), (corners, edge) => Outline.Clip(corners, corner => Outline.Depth(edge, flatten(corner.Position)), Blend));
+    /// <summary>What an outline cuts out of each face, as convex polygons.</summary>
+    private IEnumerable<List<Vertex>> PiecesIn(Outline outline)
+    {
+        var edges = outline.Edges.ToArray();
+        return faces.Where(face => !Array.Exists(edges, edge => IsOutside(face, edge))).Select(face => edges.Aggregate(
+            face.Corners.ToList(),
+            (corners, edge) => Outline.Clip(corners, corner => Outline.Depth(edge, flatten(corner.Position)), Blend)));
+    }
+
+    private bool IsOutside(in Triangle face, (Vector2, Vector2) edge) => Outline.Depth(edge, flatten(face.A.Position)) < 0
+        && Outline.Depth(edge, flatten(face.B.Position)) < 0
+        && Outline.Depth(edge, flatten(face.C.Position)) < 0;
 
     private void AddWalls(MeshBuilder mesh, List<Vertex> piece, Outline outline, Vector3 lift, Surface surface)
     {
