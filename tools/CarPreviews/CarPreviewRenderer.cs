@@ -161,7 +161,8 @@ internal sealed class CarPreviewRenderer
             return Shoot();
         }
 
-        Picture Shoot() => Picture.Downsample(host.Capture(camera, resolution.X * supersample, resolution.Y * supersample), supersample);
+        Picture Shoot() => Picture.Downsample(
+            host.Capture(camera, new Vector2Int(resolution.X * supersample, resolution.Y * supersample)), supersample);
     }
 
     private void Save(Picture picture, CatalogLocation car, string nameSuffix, string keySuffix, string type, string contentFolder)
