@@ -15,9 +15,6 @@ internal sealed class CarPreviewRenderer
     private const int PAINT_LAYERS = 3;
     private const int FRAMING_ROUNDS = 12;
 
-    /// <summary>A paint's share is measured with this grey, which unlike white never runs out of range in a highlight.</summary>
-    private const float PROBE_GREY = 0.5f;
-
     /// <summary>The resource folder of the templates, searched with all below it.</summary>
     public string sourceFolder = "Vehicles";
 
@@ -142,27 +139,30 @@ internal sealed class CarPreviewRenderer
         if (!renderColorMap || paint is null)
             return (Shoot(), null);
 
-        var white = ShootIn(_ => 1);
-        var black = ShootIn(_ => 0);
-        Picture[] probes = [.. Enumerable.Range(0, PAINT_LAYERS).Select(probed => ShootIn(layer => layer == probed ? PROBE_GREY : 0))];
+        var white = ShootInWhite(_ => true);
+        var black = ShootInWhite(_ => false);
+        Picture[] layers = [.. Enumerable.Range(0, PAINT_LAYERS).Select(only => ShootInWhite(layer => layer == only))];
         return (white, white with { Pixels = [.. Enumerable.Range(0, white.Pixels.Length).Select(MapPixel)] });
 
         Vector4 MapPixel(int i)
         {
-            var probed = new Vector3(probes[0].Brightness(i), probes[1].Brightness(i), probes[2].Brightness(i));
-            var shares = Vector3.Clamp((probed - new Vector3(black.Brightness(i))) / PROBE_GREY, Vector3.Zero, Vector3.One);
-            return new Vector4(shares, black.Brightness(i) + Vector3.Sum(shares) - white.Brightness(i));
+            float unpainted = black.Brightness(i);
+            var added = new Vector3(layers[0].Brightness(i), layers[1].Brightness(i), layers[2].Brightness(i)) - new Vector3(unpainted);
+            return new Vector4(added, unpainted + Vector3.Sum(added) - white.Brightness(i));
         }
 
-        Picture ShootIn(Func<int, float> greyOfLayer)
+        Picture ShootInWhite(Predicate<int> isLayerWhite)
         {
             for (int layer = 0; layer < PAINT_LAYERS; layer++)
-                paint.SetBodyColor(Color.Lerp(Color.Black, Color.White, greyOfLayer(layer)), layer, props: null);
+                paint.SetBodyColor(isLayerWhite(layer) ? Color.White : Color.Black, layer, props: null);
             return Shoot();
         }
 
-        Picture Shoot() => Picture.Downsample(
-            host.Capture(camera, new Vector2Int(resolution.X * supersample, resolution.Y * supersample)), supersample);
+        Picture Shoot()
+        {
+            var capture = host.Capture(camera, new Vector2Int(resolution.X * supersample, resolution.Y * supersample));
+            return Picture.Downsample(capture, supersample).FadedOver(padding);
+        }
     }
 
     private void Save(Picture picture, CatalogLocation car, string nameSuffix, string keySuffix, string type, string contentFolder)

@@ -25,6 +25,17 @@ internal sealed record Picture(int Width, int Height, Vector4[] Pixels)
         }
     }
 
+    /// <summary>Fades out across a border, given as a share of each side, so that the frame does not cut a shadow off.</summary>
+    public Picture FadedOver(float border) => border <= 0 ? this : this with
+    {
+        Pixels = [.. Pixels.Select((pixel, i) =>
+        {
+            var place = new Vector2(i % Width + 0.5f, i / Width + 0.5f) / new Vector2(Width, Height);
+            var inside = Vector2.Min(Vector2.Min(place, Vector2.One - place) / border, Vector2.One);
+            return pixel with { W = pixel.W * inside.X * inside.Y };
+        })],
+    };
+
     public float Brightness(int index) => Vector3.Sum(Pixels[index].AsVector3()) / 3;
 
     public void SavePng(string path)

@@ -8,15 +8,15 @@ internal static class Studio
     public static void Build()
     {
         var sky = new Material(Shader.Sky);
-        sky.SetColor("_ZenithColor", Color.Rgb(0x8C8C8C));
-        sky.SetColor("_HorizonColor", Color.Rgb(0xE6E6E6));
+        sky.SetColor("_ZenithColor", Color.Rgb(0x505050));
+        sky.SetColor("_HorizonColor", Color.Rgb(0xA8A8A8));
         var atmosphere = new Atmosphere
         {
             sunElevation = 50,
             sunAzimuth = 290,
             sunColor = Color.White,
-            sunIntensity = 0.9f,
-            skyLight = Color.Rgb(0xB4B4B4),
+            sunIntensity = 0.75f,
+            skyLight = Color.Rgb(0xA8A8A8),
             groundLight = Color.Rgb(0x787878),
             sky = sky,
         };

@@ -60,6 +60,17 @@ internal sealed class CabinLoft(CabinShape shape, BodyShape below, bool isDetail
     {
         var pane = Outline.Band(HalfWidthAt(span.Bottom) - margin, span.Bottom, HalfWidthAt(span.Top) - margin, span.Top);
         view.Window(isDetailed ? pane.Rounded(0.035f) : pane, Surround);
+        if (isDetailed)
+            AddSeatShadows(view, pane.Inset(Surround));
+    }
+
+    /// <summary>The glass is opaque; the dim shapes of seats behind it give it depth.</summary>
+    private static void AddSeatShadows(Elevation view, Outline glass)
+    {
+        float bottom = glass.Min.Y, height = glass.Max.Y - bottom, shoulders = bottom + height * 0.24f;
+        var shade = Surfaces.Glass.Shade(0.85f);
+        view.Patch(Outline.Of((0.08f, bottom), (0.56f, bottom), (0.5f, shoulders), (0.14f, shoulders)), shade);
+        view.Patch(Outline.Rect(0.21f, shoulders, 0.43f, bottom + height * 0.58f).Rounded(0.03f), shade);
     }
 
     private void GlazeSide(Elevation view, Vector3[] side)

@@ -65,7 +65,7 @@ internal sealed class Elevation
         if (surround > 0)
             Patch(outline, Surfaces.Black);
 
-        var sky = Color.Rgb(0x4A6B8A);
+        var sky = Color.Rgb(0x4F7190);
         using (body.Tinted(corner => Color.Lerp(corner.Color, sky, MathUtil.InverseLerp(outline.Min.Y, outline.Max.Y, corner.Position.Y))))
             Patch(surround > 0 ? outline.Inset(surround) : outline, Surfaces.Glass);
     }

@@ -8,7 +8,6 @@ internal sealed class LampGroup(Surface lens)
     private const float GLARE_MARGIN = 0.17f;
     private const float GLARE_STANDOFF = 0.06f;
 
-    public Surface Lens => lens;
     public MeshBuilder Lenses { get; } = new();
     public MeshBuilder Glare { get; } = new();
 
@@ -27,7 +26,7 @@ internal sealed class LampGroup(Surface lens)
         Add(view, outline.Inset(rim));
     }
 
-    public void AddGlare(Vector3 centre, Vector2 lensRadii)
+    private void AddGlare(Vector3 centre, Vector2 lensRadii)
     {
         var radii = lensRadii + new Vector2(GLARE_MARGIN);
         SoftShapes.Halo(Glare, centre, radii, lens.Color);

@@ -10,7 +10,7 @@ internal static class SoftShapes
     /// <summary>The shadow of a footprint of one metre by one; the game stretches it to the vehicle.</summary>
     public static MeshBuilder Shadow()
     {
-        const float X = 0.66f, Z = 0.57f;
+        const float X = 0.64f, Z = 0.535f;
         var mesh = new MeshBuilder();
         mesh.Face(new Surface(Color.White, Surfaces.SHADOW), new(-X, 0, -Z), new(-X, 0, Z), new(X, 0, Z), new(X, 0, -Z));
         return mesh;
@@ -33,7 +33,7 @@ internal static class SoftShapes
     {
         var mesh = new MeshBuilder();
         Fade(mesh, Surfaces.GLOW,
-            [Ring(0, 0.045f, 0x3C78FF, 0.9f), Ring(0.16f, 0.1f, 0x2E8CFF, 0.6f), Ring(0.5f, 0.085f, 0xFF7A2A, 0.45f), Ring(1.05f, 0, 0xFF3C10, 0)]);
+            [Ring(0, 0.045f, 0x3C78FF, 0.9f), Ring(0.18f, 0.11f, 0x1E6EFF, 0.5f), Ring(0.55f, 0.11f, 0xFF6A10, 0.4f), Ring(1.3f, 0.03f, 0xFF3C00, 0)]);
         Fade(mesh, Surfaces.GLOW, [Ring(0, 0.03f, 0xFFFFFF, 1), Ring(0.12f, 0.05f, 0xBFE6FF, 0.8f), Ring(0.5f, 0, 0x5AB4FF, 0.1f)]);
         Halo(mesh, new Vector3(0, 0, -0.1f), new Vector2(0.26f), Color.Rgb(0x3C8CFF));
         return mesh;

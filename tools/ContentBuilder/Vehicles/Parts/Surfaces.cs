@@ -8,6 +8,7 @@ internal static class Surfaces
     public const string PAINT = "CarPaint";
     public const string DULL = "CarTrim";
     public const string SHINY = "CarShine";
+    public const string METAL = "CarMetal";
     public const string LAMP = "CarLamp";
     public const string LIT_LAMP = "CarLampLit";
     public const string GLOW = "CarGlow";
@@ -25,15 +26,15 @@ internal static class Surfaces
     public static readonly Surface White = Dull(0xECEDEA);
     public static readonly Surface Timber = Dull(0xB98A52);
 
-    public static readonly Surface Chrome = Shiny(0xCDD4DD);
+    public static readonly Surface Chrome = Surface.Rgb(0xD5DBE4, METAL);
     public static readonly Surface Carbon = Shiny(0x1B1D22);
     public static readonly Surface Ivory = Shiny(0xF4F2EA);
     public static readonly Surface Glass = Shiny(0x1A2635);
     public static readonly Surface Amber = Shiny(0xFF9D1E);
     public static readonly Surface Reflector = Shiny(0xB5141C);
 
-    public static readonly Surface RedLens = Surface.Rgb(0xFF2A26, LAMP);
-    public static readonly Surface ClearLens = Surface.Rgb(0xFFFBEA, LAMP);
+    public static readonly Surface RedLens = Surface.Rgb(0xCC1A1A, LAMP);
+    public static readonly Surface ClearLens = Surface.Rgb(0xF6F8F2, LAMP);
 
     public static Surface Dull(uint rgb) => Surface.Rgb(rgb, DULL);
 

@@ -12,7 +12,7 @@ internal sealed class BrawnPickup : PlayerDesign
     public override float Mass => 2100;
     public override float EnginePitch => 0.8f;
     public override Vector3 Eye => new(0, 1.68f, 1.15f);
-    protected override WheelStyle Wheels => new(Carbon, Spokes: 6, RimShare: 0.56f, SpokeWidth: 0.5f) { Lip = Chrome };
+    protected override WheelStyle Wheels => new(Steel, Spokes: 6, RimShare: 0.56f, SpokeWidth: 0.5f) { Lip = Chrome };
     protected override Axle[] Axles => [new(-1.42f, 0.45f, 0.34f, 1.03f), new(1.58f, 0.45f, 0.34f, 1.03f)];
 
     private static BodyShape Body => new()

@@ -12,7 +12,7 @@ internal sealed class VeloceCoupe : PlayerDesign
     public override float Mass => 1300;
     public override float EnginePitch => 1.12f;
     public override Vector3 Eye => new(0, 1.16f, 0.62f);
-    protected override WheelStyle Wheels => new(Shiny(0xE0B450), Spokes: 7, RimShare: 0.76f, SpokeWidth: 0.28f);
+    protected override WheelStyle Wheels => new(Surface.Rgb(0xF0C468, METAL), Spokes: 7, RimShare: 0.76f, SpokeWidth: 0.28f);
     protected override Axle[] Axles => [new(-1.24f, 0.35f, 0.31f, 0.965f), new(1.27f, 0.34f, 0.26f, 0.93f)];
 
     private static BodyShape Body => new()
