@@ -109,7 +109,8 @@ public class MusicTests
         test(new Rig(app, folder));
     });
 
-    private static AppDefinition TwoEmptyScenes() => HeadlessApp.EmptyDefinition() with { Scenes = [new("Menu", () => { }), new("Game", () => { })] };
+    private static AppDefinition TwoEmptyScenes() =>
+        HeadlessApp.EmptyDefinition() with { Scenes = [new("Menu", () => { }), new("Game", () => { })] };
 
     /// <summary>A player whose sources are templates, and whose content files are those of a folder.</summary>
     private sealed class Rig : IContentManager
@@ -123,7 +124,8 @@ public class MusicTests
             root.Add(new GameStateManager { menuScene = "Menu", defaultBaseLevel = "Game" });
             Player = root.Add(new MusicManagerBase
             {
-                lobbyMusicSource = SceneObject.NewTemplate("Lobby").Add(new AudioSource { clip = HeadlessAudio.Tone(hertz: 500), loop = true }),
+                lobbyMusicSource = SceneObject.NewTemplate("Lobby")
+                    .Add(new AudioSource { clip = HeadlessAudio.Tone(hertz: 500), loop = true }),
                 gameMusicSource = SceneObject.NewTemplate("Game").Add<AudioSource>(),
                 checkGroups = [Group],
             });

@@ -42,7 +42,11 @@ public class SettingsTests
         {
             settingKey = "q",
             defaultValue = "0",
-            platformDefaults = [new() { platform = PlatformKind.Android, defaultValue = "1" }, new() { platform = PlatformKind.Linux, defaultValue = "2" }],
+            platformDefaults =
+            [
+                new() { platform = PlatformKind.Android, defaultValue = "1" },
+                new() { platform = PlatformKind.Linux, defaultValue = "2" },
+            ],
         });
         Assert.Equal(level, Quality.Level.ToString());
         Assert.Equal(warnings, app.Logged.Count(entry => entry.Level == LogLevel.Warning));
@@ -139,7 +143,9 @@ public class SettingsTests
     private static void Run(Action<HeadlessApp> test)
     {
         using var packaged = new TempFolder();
-        packaged.Write("Assets/Audio/Groups/Music.json", """{ "type": "AudioMixerGroup", "mixer": { "type": "AudioMixer", "exposed": { "Music": 0 } } }""");
+        packaged.Write(
+            "Assets/Audio/Groups/Music.json",
+            """{ "type": "AudioMixerGroup", "mixer": { "type": "AudioMixer", "exposed": { "Music": 0 } } }""");
         HeadlessApp.Run(new HeadlessOptions { PackagedFolder = packaged.Path }, test);
     }
 

@@ -59,7 +59,13 @@ public class SfxTests
         button.Add(new Button { interactable = interactable });
         button.Add(new SfxUIButtonTrigger
         {
-            sfxSetup = new() { hoverSound = Clip("hover"), unhoverSound = Clip("unhover"), clickSound = Clip("click"), clickDisabledSound = Clip("refusal") },
+            sfxSetup = new()
+            {
+                hoverSound = Clip("hover"),
+                unhoverSound = Clip("unhover"),
+                clickSound = Clip("click"),
+                clickDisabledSound = Clip("refusal"),
+            },
         });
         app.Step();
 

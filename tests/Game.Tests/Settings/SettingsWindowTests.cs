@@ -51,7 +51,11 @@ public class SettingsWindowTests
             app.Record(0.1);
             Assert.Equal(0, app.Record(1).Peak());
 
-            string[] rows = ["Music slider", "Effects slider", "Medium", "Resolution dropdown", "Camera effects toggle", "Terrain detail toggle", "Language dropdown"];
+            string[] rows =
+            [
+                "Music slider", "Effects slider", "Medium", "Resolution dropdown",
+                "Camera effects toggle", "Terrain detail toggle", "Language dropdown",
+            ];
             foreach (string row in rows)
             {
                 app.Press(GamepadControl.DpadDown);
@@ -72,6 +76,6 @@ public class SettingsWindowTests
         return window;
     }
 
-    private static string State(HeadlessApp app) => FormattableString.Invariant(
-        $"{AudioListener.Volume} {Quality.Level} {app.Host.Size.X} {GameSettings.CameraEffects.GetValue()} {GameSettings.TerrainDetail.GetValue()} {Locales.Selected?.Code}");
+    private static string State(HeadlessApp app) => FormattableString.Invariant($"{AudioListener.Volume} {Quality.Level} {app.Host.Size.X}")
+        + $" {GameSettings.CameraEffects.GetValue()} {GameSettings.TerrainDetail.GetValue()} {Locales.Selected?.Code}";
 }

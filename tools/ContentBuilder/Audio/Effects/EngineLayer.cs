@@ -42,7 +42,8 @@ public sealed record EngineLayer(int FiringHertz, float Load)
         {
             var (strength, lag) = Cylinders[firing % Cylinders.Length];
             float due = firing + lag + Hunting((float)firing / (FiringHertz * LOOP_SECONDS)) + 0.012f * random.White();
-            AddPuff(loop, (int)(due * interval) + loop.Length, (int)(interval * 2), strength * (1 + unsteadiness * random.White()), random);
+            strength *= 1 + unsteadiness * random.White();
+            AddPuff(loop, (int)(due * interval) + loop.Length, (int)(interval * 2), strength, random);
         }
 
         return loop;
@@ -68,7 +69,7 @@ public sealed record EngineLayer(int FiringHertz, float Load)
     {
         var pipe = new DelayLine(0.37 / BodyHertz);
         var pipeLoss = new Filter(BodyHertz * 9);
-        var chambers = Array.ConvertAll(Chambers, chamber => (Filter: new Filter(BodyHertz * chamber.Multiple, chamber.Resonance), chamber.Gain));
+        var chambers = Array.ConvertAll(Chambers, chamber => (new Filter(BodyHertz * chamber.Multiple, chamber.Resonance), chamber.Gain));
         var muffler = new Filter(BodyHertz * float.Lerp(9, 18, Load));
         var rumble = new Filter(28);
         float drive = float.Lerp(1, 2.2f, Load);

@@ -8,6 +8,7 @@ public sealed record AnalogueSynth(Envelope Envelope, float CutoffHertz) : IInst
 {
     private const float VIBRATO_HERTZ = 5.4f;
     private const float VIBRATO_DELAY_SECONDS = 0.18f;
+    private const float SIDE_WAVE_GAIN = 0.55f;
 
     public int Waves { get; init; } = 1;
 
@@ -65,6 +66,7 @@ public sealed record AnalogueSynth(Envelope Envelope, float CutoffHertz) : IInst
             return (new Oscillator(), Hertz(key), Vector2.One);
 
         float offset = (index % 2 == 0 ? 1f : -1f) * ((index + 1) / 2) / (Waves / 2);
-        return (new Oscillator(random.NextSingle()), Hertz(key + offset * Detune * (1 + 0.2f * random.White())), Pan(offset * Spread) * 0.55f);
+        float detune = offset * Detune * (1 + 0.2f * random.White());
+        return (new Oscillator(random.NextSingle()), Hertz(key + detune), Pan(offset * Spread) * SIDE_WAVE_GAIN);
     }
 }

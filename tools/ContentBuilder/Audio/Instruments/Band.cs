@@ -26,7 +26,13 @@ public static class Band
             SweepSeconds = 0.06f,
             Resonance = 1.3f,
         },
-        ["GrowlBass"] = new AnalogueSynth(new(0.012f, 1, 0.9f, 0.05f), CutoffHertz: 480) { Waves = 3, Detune = 0.22f, Spread = 0.3f, Body = 1.3f },
+        ["GrowlBass"] = new AnalogueSynth(new(0.012f, 1, 0.9f, 0.05f), CutoffHertz: 480)
+        {
+            Waves = 3,
+            Detune = 0.22f,
+            Spread = 0.3f,
+            Body = 1.3f,
+        },
         ["RoundBass"] = new FmSynth(new(0.005f, 0.45f, 0.4f, 0.05f), Ratio: 1, Depth: 0.36f, DepthSeconds: 0.16f),
 
         ["Pad"] = new AnalogueSynth(new(0.25f, 1, 1, 0.7f), CutoffHertz: 1900) { Waves = 5, Detune = 0.14f, Spread = 1 },
@@ -47,7 +53,11 @@ public static class Band
             SweepSeconds = 0.05f,
             Resonance = 1.4f,
         },
-        ["Keys"] = new FmSynth(new(0.003f, 1.1f, 0.05f, 0.18f), Ratio: 1, Depth: 0.26f, DepthSeconds: 0.35f) { Tine = 0.07f, Sway = 0.45f },
+        ["Keys"] = new FmSynth(new(0.003f, 1.1f, 0.05f, 0.18f), Ratio: 1, Depth: 0.26f, DepthSeconds: 0.35f)
+        {
+            Tine = 0.07f,
+            Sway = 0.45f,
+        },
         ["Guitar"] = new OverdrivenGuitar(),
 
         ["Bell"] = new FmSynth(new(0.002f, 0.55f, 0.05f, 0.5f), Ratio: 3, Depth: 0.17f, DepthSeconds: 0.14f) { Sway = 0.2f },

@@ -19,7 +19,8 @@ public sealed class Drum(Func<int, float, Vector2[]> strike) : IInstrument
         return Render(ringSeconds * 4, time =>
         {
             float pitch = hertz + 110 * Decay(time, 0.025f) + 300 * Decay(time, 0.004f);
-            float boom = MathF.Tanh(1.7f * skin.Sine(pitch) * Decay(time, ringSeconds)) * (1 - Rise(time - ringSeconds * 2, ringSeconds * 2));
+            float damping = 1 - Rise(time - ringSeconds * 2, ringSeconds * 2);
+            float boom = MathF.Tanh(1.7f * skin.Sine(pitch) * Decay(time, ringSeconds)) * damping;
             return boom + click * beater.Band(random.White()) * Decay(time, 0.006f);
         }).ToStereo();
     });

@@ -21,7 +21,8 @@ public sealed class OverdrivenGuitar : IInstrument
 
     private static Func<float, float> Take(int key, bool isMuted, Random random)
     {
-        var strings = Array.ConvertAll(Strings, step => (new Oscillator(random.NextSingle()), Hertz(key + step + 0.05f * random.White())));
+        var strings = Array.ConvertAll(Strings,
+            step => (new Oscillator(random.NextSingle()), Hertz(key + step + 0.05f * random.White())));
         Filter pickup = new(1), tighten = new(130), scoop = new(650, 0.8f), cone = new(3400, 1.2f), cabinet = new(4600);
         float ringSeconds = isMuted ? 0.06f : 0.9f;
         return time =>

@@ -29,5 +29,6 @@ public sealed record Chord(int Root, int[] Intervals)
     /// The chord's keys, lowest first, folded into one octave so that the voices move as little as possible from chord to chord.
     /// A big chord leaves its root to the bass.
     /// </summary>
-    public int[] Voicing(int lowest) => [.. Intervals.TakeLast(MOST_VOICES).Select(interval => Pitch.Above(lowest, Root + interval)).Order()];
+    public int[] Voicing(int lowest) =>
+        [.. Intervals.TakeLast(MOST_VOICES).Select(interval => Pitch.Above(lowest, Root + interval)).Order()];
 }
