@@ -4,14 +4,14 @@ namespace Laneweaver.Engine.Desktop.Graphics;
 
 /// <summary>Everything that decides how the sky looks.</summary>
 internal readonly record struct SkyLook(
-    Color Horizon, Color Zenith, Vector3 ToSun, Color Sun, float SunGlow, Color Cloud, float CloudCover,
+    Color Horizon, Color LowSky, Color Zenith, Vector3 ToSun, Color Sun, float SunGlow, Color Cloud, float CloudCover,
     Color Land, float LandHeight, SkylineStyle LandStyle, float LandCaps, int Seed)
 {
     public static SkyLook Of(in SceneView view)
     {
         var sky = view.Atmosphere.sky;
         return new SkyLook(
-            view.FogColor, view.ZenithColor, view.ToSun, view.SunColor, sky.GetFloat("_SunGlow"),
+            view.FogColor, sky.GetColor("_LowSkyColor"), view.ZenithColor, view.ToSun, view.SunColor, sky.GetFloat("_SunGlow"),
             sky.GetColor("_CloudColor"), sky.GetFloat("_CloudCover"),
             sky.GetColor("_SkylineColor"), sky.GetFloat("_SkylineHeight"), (SkylineStyle)sky.GetInt("_SkylineStyle"),
             sky.GetFloat("_SkylineCaps"), sky.GetInt("_Seed"));
@@ -32,6 +32,7 @@ internal sealed class SkyBuilder
     private const int CLOUDS_AT_FULL_COVER = 48;
     private const int CLOUD_COLUMNS = 28;
     private const float SUN_RADIUS = 2;
+    private const float LOW_SKY_ELEVATION = 8;
 
     private static readonly float[] DomeRows = [-90, -30, 0, 2, 5, 9, 14, 20, 28, 40, 60, 90];
 
@@ -68,6 +69,10 @@ internal sealed class SkyBuilder
     private Color AirAt(float azimuth, float elevation)
     {
         var air = Color.Lerp(look.Horizon, look.Zenith, 1 - MathF.Exp(-MathF.Max(0, elevation) / 17));
+
+        // A warm horizon and a blue zenith would otherwise meet in grey.
+        float lowness = MathF.Max(0, elevation) / LOW_SKY_ELEVATION;
+        air = Color.Lerp(air, look.LowSky, look.LowSky.A * lowness * MathF.Exp(1 - lowness));
         float glow = MathF.Pow(MathF.Max(0, Vector3.Dot(Direction(azimuth, elevation), look.ToSun)), 10);
         return Color.Lerp(air, look.Sun, glow * look.SunGlow * Noise.Ease(elevation / 5)).WithAlpha(1);
     }

@@ -28,7 +28,7 @@ public sealed class Shader
 
     public static readonly Shader Sky = new Shader("Sky")
         .With("_ZenithColor", Color.Rgb(0x3D86DB)).With("_HorizonColor", Color.Rgb(0xCFE4F2)).With("_SunGlow", 0.6f)
-        .With("_CloudColor", Color.White).With("_CloudCover", 0.4f)
+        .With("_LowSkyColor", Color.Clear).With("_CloudColor", Color.White).With("_CloudCover", 0.4f)
         .With("_SkylineColor", Color.Rgb(0x7FA3B8)).With("_SkylineHeight", 4).With("_SkylineStyle", 0).With("_SkylineCaps", 0)
         .With("_Seed", 1);
 

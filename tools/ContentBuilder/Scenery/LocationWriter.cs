@@ -13,13 +13,15 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
     private const float CELL_SIZE = 8;
     private const float FOLIAGE_DRAW_DISTANCE = 70;
     private const float PROP_DRAW_DISTANCE = 150;
-    private const float FIRST_OVERPASS = 330;
-    private const float OVERPASS_SPACING = 896;
     private const float ROTOR_SECONDS_PER_TURN = 8;
     private const string DETAIL_SETTING = "Data/Settings/TerrainDetail";
 
     /// <summary>The fog's depth and half a tile, since a tile is taken away by its middle.</summary>
     private const float TILES_BEHIND = 315;
+
+    // An overpass stands where two tiles meet, since their ends are kept clear of buildings.
+    private const float FIRST_OVERPASS = 10 * Plot.LENGTH - TILES_BEHIND;
+    private const float OVERPASS_SPACING = 14 * Plot.LENGTH;
 
     private readonly Daylight daylight = Daylight.Read(output, theme.Id);
 

@@ -17,6 +17,7 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     public const float VERGE = 4;
 
     private const float SHADED_FOOT_HEIGHT = 1.6f;
+    private const float CONTACT_SHADE_REACH = 18;
     private const float PATCH_LAYER = 0.008f;
     private const int TRIES_PER_MODEL = 12;
 
@@ -142,7 +143,10 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
         var inset = (max - min) * 0.15f;
         Reserve(new Area(min.X + inset.X, max.X - inset.X, min.Z + inset.Z, max.Z - inset.Z));
         if (castsShadow)
+        {
             shadows.Cast(posed.Triangles, groundHeight);
+            ShadeGroundBelow(min, max);
+        }
 
         float footHeight = MathF.Min(SHADED_FOOT_HEIGHT, (max.Y - groundHeight) / 2);
         foreach (var triangle in posed.Triangles)
@@ -151,5 +155,13 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
         // Less sky light reaches a wall where it meets the ground.
         Vertex ShadeFoot(Vertex corner) =>
             corner with { Color = corner.Color.Shade(0.8f + 0.2f * Noise.SmoothStep(0, footHeight, corner.Position.Y - groundHeight)) };
+    }
+
+    /// <summary>Settles a tree or a rock on the ground even where its shadow falls behind it. Buildings and poles need none.</summary>
+    private void ShadeGroundBelow(Vector3 min, Vector3 max)
+    {
+        var size = new Vector2(max.X - min.X, max.Z - min.Z);
+        if (size is { X: > 1 and < 9, Y: > 1 and < 9 } && min.X < CONTACT_SHADE_REACH && theme.ShadowColor.A > 0)
+            Mesh.Spot(((min + max) / 2) with { Y = 3 * PATCH_LAYER }, size * 0.75f, new Surface(theme.ShadowColor, Finishes.SHADE), sides: 6);
     }
 }

@@ -86,8 +86,9 @@ public sealed class Postcard(Daylight daylight, string id)
     private void DrawSky()
     {
         var dice = new Dice(id);
-        Color zenith = daylight.SkyColor("_ZenithColor"), cloud = daylight.SkyColor("_CloudColor").WithAlpha(0.85f);
-        samples.Fill(Paint.Vertical(0, HORIZON_ROW, Color.Lerp(haze, zenith, 0.9f), Color.Lerp(haze, zenith, 0.6f), haze));
+        Color zenith = daylight.SkyColor("_ZenithColor"), lowSky = daylight.SkyColor("_LowSkyColor").WithAlpha(1);
+        var cloud = daylight.SkyColor("_CloudColor").WithAlpha(0.85f);
+        samples.Fill(Paint.Vertical(0, HORIZON_ROW, zenith, Color.Lerp(zenith, lowSky, 0.5f), lowSky, haze));
         for (int i = 0; i < 4; i++)
         {
             Shape billows = "M0 0a20 20 0 0 1 26-19a32 32 0 0 1 61-6a24 24 0 0 1 37 25z";

@@ -25,6 +25,12 @@ public static class Downtown
         mesh.Block(new(depth / 2, roof, 0), new(depth + 0.7f, 0.7f, length + 0.7f), wall.Shade(1.15f));
         for (int shop = 0; shop < bays / 2; shop++)
             Shopfront(mesh, dice, (shop + 0.5f) * length / (bays / 2) - length / 2);
+        foreach (int end in new[] { -1, 1 })
+        {
+            foreach (float x in new[] { 3.2f, 8.6f })
+                ShopWindow(mesh, new(x, 0, end * length / 2), Vector3.Forward * end, WindowLight(dice), panes: 2);
+        }
+
         BladeSign(mesh, dice, new(-1.2f, SHOP_HEIGHT + 1.2f, dice.Spread(length / 2 - 1)), Math.Min(storeys, dice.Count(3, 5)));
         if (dice.Chance(0.45f))
             mesh.Box(new(depth / 2, roof - 0.15f, 0), new(depth + 0.4f, 0.3f, length + 0.4f), NeonTube(dice));
@@ -59,11 +65,21 @@ public static class Downtown
         mesh.Rod(bend, head, 0.09f, Iron);
         mesh.Box(head, new(1.3f, 0.16f, 0.5f), Iron);
         mesh.Box(head - Vector3.Up * 0.17f, new(1.1f, 0.2f, 0.42f), new Surface(light, Finishes.GLOW));
-        mesh.Spot(head with { Y = 0.03f }, new(5.5f, 8), new Surface(Color.Rgb(0xFFB060, 0.36f), Finishes.HALO));
+        mesh.Spot(head with { Y = 0.03f }, new(5.5f, 8), new Surface(Color.Rgb(0xFFA850, 0.45f), Finishes.HALO));
         using (mesh.At(head - Vector3.Up * 0.2f, new(90, 0, 0)))
         using (mesh.TwoSided())
             mesh.Spot(Vector3.Zero, new(1.9f, 1.5f), new Surface(light.WithAlpha(0.55f), Finishes.HALO));
-        mesh.Box(new(-0.55f, 5.6f, 0), new(0.75f, 1.9f, 0.05f), Finishes.Glow(dice.Pick(0xD0388Cu, 0x2898C8u)).Shade(0.85f));
+        var banner = Finishes.Glow(dice.Pick(0xB03080u, 0x2080B0u));
+        mesh.ExtrudeZ([new(-0.2f, 6.6f), new(-0.9f, 6.6f), new(-0.9f, 5), new(-0.55f, 4.6f), new(-0.2f, 5)], -0.02f, 0.02f, banner);
+        mesh.Box(new(-0.55f, 6.1f, 0), new(0.5f, 0.16f, 0.12f), new Surface(light, Finishes.GLOW));
+    }
+
+    public static void Fountain(MeshBuilder mesh, Dice dice)
+    {
+        Surface stone = Color.Rgb(0xC8C0D8), water = Finishes.Glow(0x30B8D8), spray = Finishes.Glow(0xB0F4FF);
+        mesh.Lathe([new(4.6f, 0), new(4.6f, 0.7f), new(4.1f, 0.7f), new(4.1f, 0.5f), new(0, 0.5f)], 12, band => band == 3 ? water : stone);
+        mesh.Lathe([new(0.6f, 0.5f), new(0.4f, 1.8f), new(2, 2.4f), new(0.35f, 2.4f), new(0.7f, 4.2f), new(0, 5)], 8, band => band < 2 ? stone : band == 2 ? water : spray);
+        mesh.Spot(new(0, 0.03f, 0), new(9, 9), new Surface(water.Color.WithAlpha(0.5f), Finishes.HALO));
     }
 
     public static void Bollard(MeshBuilder mesh, Dice dice)
@@ -130,11 +146,24 @@ public static class Downtown
         }
     }
 
+    private static Surface WindowLight(Dice dice) => Finishes.Glow(dice.Pick(0xFFCC80u, 0xFFB460u, 0x88D8F0u, 0xFF98B8u)).Shade(0.92f);
+
+    /// <summary>Brightest under the ceiling, where the lamps are.</summary>
+    private static void ShopWindow(MeshBuilder mesh, Vector3 foot, Vector3 normal, Surface light, int panes)
+    {
+        const float WIDTH = 4.3f, MULLION = 0.18f;
+        using var dimmed = mesh.Tinted(vertex => vertex.Position.Y < 1 ? vertex.Color * new Color(0.72f, 0.5f, 0.62f) : vertex.Color);
+        for (int i = 0; i < panes; i++)
+        {
+            var along = Vector3.Cross(normal, Vector3.Up) * WIDTH * ((i + 0.5f) / panes - 0.5f);
+            mesh.Panel(foot + along + normal * 0.06f + Vector3.Up * 1.6f, normal, WIDTH / panes - MULLION, 2.2f, light);
+        }
+    }
+
     private static void Shopfront(MeshBuilder mesh, Dice dice, float z)
     {
-        var window = Finishes.Glow(dice.Pick(0xFFD490u, 0xFFC070u, 0xA8E8F8u, 0xFFB0C8u)).Shade(0.9f);
-        foreach (float pane in new[] { -1.45f, 0, 1.45f })
-            mesh.Panel(new(-0.06f, 1.6f, z + pane), -Vector3.Right, 1.25f, 2.2f, window);
+        var window = WindowLight(dice);
+        ShopWindow(mesh, new(0, 0, z), -Vector3.Right, window, dice.Count(2, 3));
         mesh.Spot(new(-0.4f, 0.03f, z), new(3.4f, 3.6f), new Surface(window.Color.WithAlpha(0.3f), Finishes.HALO), 6);
         if (dice.Chance(0.5f))
             mesh.ExtrudeZ([new(0, 2.8f), new(0, 3.7f), new(-1.4f, 3), new(-1.4f, 2.8f)], z - 2.2f, z + 2.2f, dice.Tone(0xF05070, 0x30B8B0, 0xF8B040));

@@ -55,11 +55,16 @@ public static class Plants
         var crown = new Vector3(0, 2.9f, 0);
         mesh.Spike(Vector3.Zero, new(dice.Spread(0.3f), 3.4f, 0), 0.26f, Bark, 4);
         mesh.Lump(dice, crown, new(2, 1.6f, 2), Color.Rgb(0x3A7A38), Color.Rgb(0x96C84C));
-        for (int i = 0; i < 5; i++)
-        {
-            var outwards = Quaternion.Euler(dice.Spread(25), dice.Range(150, 330), 0) * Vector3.Forward;
-            mesh.Spike(crown + outwards * 1.55f, crown + outwards * 2, 0.3f, Color.Rgb(0xE8402E));
-        }
+        for (int i = 0; i < 4; i++)
+            Berry(mesh, dice, crown, new(1.8f, 1.45f, 1.8f), 0.22f, Color.Rgb(0xF0402E));
+    }
+
+    public static void RoseBush(MeshBuilder mesh, Dice dice)
+    {
+        var centre = new Vector3(0, 0.5f, 0);
+        mesh.Lump(dice, centre, new(1, 0.85f, 1), Color.Rgb(0x2F6B3A), Color.Rgb(0x6CA844));
+        for (int i = 0; i < 9; i++)
+            Berry(mesh, dice, centre, new(0.9f, 0.78f, 0.9f), 0.14f, dice.Tone(0xFF88B0, 0xFFE0EC));
     }
 
     public static Model Bush(uint below, uint above) => (mesh, dice) =>
@@ -143,18 +148,14 @@ public static class Plants
     {
         const float HEIGHT = 10, FOOT = 1.1f;
         var green = dice.Tone(0x1F6653, 0x27735A, 0x1C5A55, 0x2F7A58);
-        float step = (HEIGHT - FOOT) / (tiers + 0.5f);
+        float step = (HEIGHT - FOOT) / (tiers + 0.4f);
         mesh.Spike(Vector3.Zero, new(0, 4, 0), 0.36f, Bark.Shade(0.8f));
         for (int tier = 0; tier < tiers; tier++)
         {
-            float radius = 2.7f * (1 - 0.78f * tier / tiers), hem = FOOT + step * tier, rise = step * (tier == tiers - 1 ? 1.5f : 2);
-            float bare = dice.Range(0.2f, 0.3f);
-            using (mesh.At(new(0, hem, 0), new(dice.Spread(4), dice.Range(0, 360), 0)))
-                mesh.Lathe([new(radius, 0), new(radius * (1 - bare), rise * bare), new(0, rise)], tiers > 2 ? 6 : 5, band => band == 0 ? green : Snow);
+            float radius = 2.9f * (1 - 0.8f * tier / tiers), rise = step * (tier == tiers - 1 ? 1.4f : 2);
+            using (mesh.At(new(0, FOOT + step * tier, 0), new(dice.Spread(4), dice.Range(0, 360), 0), new(radius, rise, radius)))
+                SnowyBoughs(mesh, dice, green.Shade(0.85f + 0.35f * tier / tiers), tiers > 2 ? 7 : 4);
         }
-
-        if (tiers > 2)
-            mesh.Spike(new(0, FOOT + 0.2f, 0), new(0, HEIGHT * 0.8f, 0), 1.9f, green.Shade(0.6f), 4);
     };
 
     public static void Palm(MeshBuilder mesh, Dice dice)
@@ -171,6 +172,31 @@ public static class Plants
             mesh.Face(green, Vector3.Zero, new(0, 0.55f, 1.5f), new(0.5f, 0.15f, 1.5f));
             mesh.Face(green, new(0, 0.55f, 1.5f), new(0, -0.7f, 3.1f), new(0.5f, 0.15f, 1.5f));
         }
+    }
+
+    /// <summary>A cone one unit in radius and height, whose snow runs out in tongues along the boughs.</summary>
+    private static void SnowyBoughs(MeshBuilder mesh, Dice dice, Color green, int boughs)
+    {
+        var tips = Enumerable.Range(0, boughs).Select(i => Out(i, dice.Range(0.9f, 1.08f), dice.Spread(0.04f))).ToArray();
+        var notches = Enumerable.Range(0, boughs).Select(i => Out(i + 0.5f, 0.52f, dice.Range(0.36f, 0.46f))).ToArray();
+        for (int i = 0; i < boughs; i++)
+        {
+            int next = (i + 1) % boughs;
+            mesh.Face(green, tips[i], tips[next], notches[i]);
+            mesh.Face(dice.Chance(0.8f) ? Snow : green.Shade(1.2f), notches[i], tips[next], notches[next]);
+            mesh.Face(Snow, notches[i], notches[next], Vector3.Up);
+        }
+
+        Vector3 Out(float bough, float radius, float y) => Quaternion.Euler(0, 360 * bough / boughs, 0) * new Vector3(0, y, radius);
+    }
+
+    /// <summary>A fruit or a bloom, on the part of a round crown that the driver sees.</summary>
+    private static void Berry(MeshBuilder mesh, Dice dice, Vector3 centre, Vector3 radii, float size, Color color)
+    {
+        var outwards = Quaternion.Euler(dice.Range(-45, 20), dice.Range(140, 350), 0) * Vector3.Forward;
+        using (mesh.At(centre + outwards * radii))
+        using (mesh.Smooth(120))
+            mesh.Lathe([new(0, -size), new(size, 0), new(0, size)], 4, color);
     }
 
     private static (Color Below, Color Above) LeafColors(Dice dice)

@@ -5,7 +5,7 @@ namespace Laneweaver.ContentBuilder.Scenery.Models;
 /// <summary>What lines a road anywhere. Things that run along it are modelled from z = 0 to their length.</summary>
 public static class Roadside
 {
-    private static readonly Color Steel = Color.Rgb(0xC4CCD4);
+    private static readonly Color Steel = Color.Rgb(0xD8DCE0);
     private static readonly Color Timber = Color.Rgb(0x7C5A3E);
     private static readonly Color White = Color.Rgb(0xF6F2E8);
 
@@ -70,7 +70,7 @@ public static class Roadside
         {
             mesh.Spike(new(x, HEIGHT - 0.25f, 0), new(x, HEIGHT + 0.15f, 0), 0.1f, White);
             for (int i = 0; i < WIRE_PIECES; i++)
-                mesh.Rod(Wire(x, i), Wire(x, i + 1), 0.028f, Color.Rgb(0x4A4642));
+                mesh.Rod(Wire(x, i), Wire(x, i + 1), 0.024f, Color.Rgb(0x787068));
         }
 
         Vector3 Wire(float x, float piece) => new(x, HEIGHT - 0.9f * float.SinPi(piece / WIRE_PIECES), span * piece / WIRE_PIECES);
@@ -93,18 +93,26 @@ public static class Roadside
         mesh.Face(ink, new(-0.24f, 2.75f, -0.06f), new(0, 3.12f, -0.06f), new(0.24f, 2.75f, -0.06f));
     }
 
-    /// <summary>A hoarding with a poster of a sun over hills, facing the driver.</summary>
+    /// <summary>A hoarding with a poster of a sun over hills on either face.</summary>
     public static Model Billboard(uint sky, uint sun, uint hills, string material = Surface.PLAIN) => (mesh, _) =>
     {
+        const float FOOT = 4.05f;
         using (mesh.Mirrored())
-            mesh.Post(new(2.8f, 0, 0.3f), 7, 0.2f, Timber.Shade(0.8f));
+            mesh.Post(new(2.8f, 0, 0), FOOT, 0.2f, Timber.Shade(0.8f));
         mesh.Box(new(0, 6, 0), new(9, 4.4f, 0.3f), White);
-        mesh.Panel(new(0, 6, -0.2f), -Vector3.Forward, 8.5f, 3.9f, Surface.Rgb(sky, material));
-        mesh.Face(Surface.Rgb(sun, material), [.. Polygons.Circle(1.2f, 12).Reverse().Select(point => new Vector3(point + new Vector2(2, 6.3f), -0.26f))]);
-        mesh.Face(Surface.Rgb(hills, material), new(-0.5f, 4.05f, -0.32f), new(2.9f, 5.9f, -0.32f), new(4.25f, 5, -0.32f), new(4.25f, 4.05f, -0.32f));
-        mesh.Face(Surface.Rgb(hills, material).Shade(0.8f), new(-4.25f, 4.05f, -0.38f), new(-0.6f, 5.3f, -0.38f), new(2.4f, 4.05f, -0.38f));
-        mesh.Panel(new(-1.9f, 7.1f, -0.26f), -Vector3.Forward, 3.6f, 0.55f, new Surface(White, material));
-        mesh.Panel(new(-2.5f, 6.3f, -0.26f), -Vector3.Forward, 2.4f, 0.3f, new Surface(White, material));
+        foreach (float yaw in new[] { 0, 180 })
+        {
+            using var turned = mesh.At(Vector3.Zero, new(0, yaw, 0));
+            Print(sky, 0, Polygons.Rectangle(8.5f, 3.9f).Reverse().Select(point => point + new Vector2(0, 6)));
+            Print(sun, 1, Polygons.Circle(1.2f, 12).Reverse().Select(point => point + new Vector2(2, 6.3f)));
+            Print(hills, 2, [new(-0.5f, FOOT), new(2.9f, 5.9f), new(4.25f, 5), new(4.25f, FOOT)]);
+            Print(hills, 2, [new(-4.25f, FOOT), new(-0.6f, 5.3f), new(2.4f, FOOT)]);
+            mesh.Panel(new(-1.9f, 7.1f, -0.26f), -Vector3.Forward, 3.6f, 0.55f, new Surface(White, material));
+            mesh.Panel(new(-2.5f, 6.3f, -0.26f), -Vector3.Forward, 2.4f, 0.3f, new Surface(White, material));
+        }
+
+        void Print(uint rgb, int layer, IEnumerable<Vector2> outline) =>
+            mesh.Face(Surface.Rgb(rgb, material), [.. outline.Select(point => new Vector3(point, -0.2f - 0.06f * layer))]);
     };
 
     /// <summary>A few carriages along x, standing on y = 0.</summary>

@@ -6,7 +6,7 @@ namespace Laneweaver.ContentBuilder.Scenery.Themes;
 /// <summary>A boulevard at dusk, all lit windows and neon.</summary>
 public sealed class City : Theme
 {
-    private const uint PAVING = 0x77708C;
+    private const uint PAVING = 0x6C6480;
     private const float BUILDING_LINE = 9;
 
     public override string Id => "city";
@@ -29,7 +29,9 @@ public sealed class City : Theme
 
     public override void Verge(Plot plot, bool isRightSide)
     {
-        Roadside.Shoulder(plot, (1.8f, 0x5E5878), (Plot.VERGE + 0.1f, 0x8A829C));
+        Roadside.Shoulder(plot, (1.8f, 0x5E5878), (Plot.VERGE + 0.1f, 0x7C7490));
+        for (int z = 0; z < Plot.LENGTH; z += 8)
+            plot.Pave(new Area(1.8f, Plot.VERGE, z, z + 4), 0x706888);
         Roadside.Kerb(plot, 0.45f, 4, 0xD8D0E0, 0x686080);
         plot.Row(Downtown.StreetLamp, 1.3f, 2, isRightSide ? 0 : -14, isRightSide ? Plot.LENGTH : Plot.LENGTH - 14);
         plot.Row(Downtown.Bollard, 0.9f, 8);
@@ -63,7 +65,9 @@ public sealed class City : Theme
 
     private static void Plaza(Plot plot)
     {
-        plot.Pave(new Area(8, 30, 2, 36), 0x9484A4);
+        for (int z = 2; z < 36; z += 4)
+            plot.Pave(new Area(8, 30, z, z + 2), 0x887898);
+        plot.Put(Downtown.Fountain, 15, 17);
         plot.Put(Roadside.Billboard(0x5028A0, 0xFFB040, 0xF03890, Finishes.GLOW), 14, 33, 1.3f, yaw: 14);
         plot.Row(Plants.Palm, 7.5f, 3, 0, 30, 0.1f);
         Street(plot, 38, 9);

@@ -11,7 +11,7 @@ public sealed class Desert : Theme
     private const uint PALE_SAND = 0xF4C890;
 
     private static readonly Model Boulder = Rocks.Boulder(0xA84830, 0xE08850);
-    private static readonly Model Sagebrush = Plants.Bush(0x7C8050, 0xB4B874);
+    private static readonly Model Sagebrush = Plants.Tuft(0x687848, 0xC0CC80, 1.15f, blades: 11);
     private static readonly Model DryGrass = Plants.Tuft(0xB88C48, 0xF4DC98, 0.6f, blades: 4);
     private static readonly Area Flats = new(7, 39);
 
@@ -19,7 +19,7 @@ public sealed class Desert : Theme
 
     public override float HillHeight => 7;
 
-    public override Color ShadowColor => Color.Rgb(0x40184C, 0.34f);
+    public override Color ShadowColor => Color.Rgb(0x180624, 0.33f);
 
     public override Action<Plot>[] Tiles =>
         [.. new[] { Canyon, Cacti, FillingStation, Hoodoos, Butte, Pueblo, Boulders, Well }.Select(Badlands)];
@@ -46,7 +46,7 @@ public sealed class Desert : Theme
         plot.Sow(Rocks.Pebble(0xC87C50), 22, new Area(2, Plot.VERGE));
     }
 
-    public override void Overpass(MeshBuilder mesh, Dice dice) => Rocks.Arch(mesh, dice, halfSpan: 12, HEADROOM);
+    public override void Overpass(MeshBuilder mesh, Dice dice) => Rocks.Arch(mesh, dice, halfSpan: 11.5f, HEADROOM);
 
     private static Action<Plot> Badlands(Action<Plot> subject) => plot =>
     {

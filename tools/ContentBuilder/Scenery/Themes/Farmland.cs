@@ -6,7 +6,7 @@ namespace Laneweaver.ContentBuilder.Scenery.Themes;
 /// <summary>Fields, orchards and red barns on a golden afternoon.</summary>
 public sealed class Farmland : Theme
 {
-    private const uint GRASS = 0x86B043;
+    private const uint GRASS = 0x8FB044;
     private const uint TRACK = 0xD8B87C;
     private const uint STUBBLE = 0xE2BE5A;
 
@@ -18,15 +18,15 @@ public sealed class Farmland : Theme
 
     public override float HillHeight => 15;
 
-    public override Color ShadowColor => Color.Rgb(0x10244C, 0.36f);
+    public override Color ShadowColor => Color.Rgb(0x08183C, 0.38f);
 
     public override Action<Plot>[] Tiles =>
-        [.. new[] { Wheat, Farmstead, Avenue, Orchard, Mill, Sunflowers, Pasture, Lavender }.Select(Countryside)];
+        [.. new[] { Wheat, Farmstead, Avenue, Orchard, Mill, Sunflowers, Pasture, Lavender, Wheat }.Select(Countryside)];
 
     public override Prop[] Props =>
     [
         new("bush", 5, Hedge),
-        new("blossom", 2, Plants.Bush(0x4A7A3C, 0xF4A8C0)),
+        new("roses", 2, Plants.RoseBush),
         new("boulder", 1.5f, Rocks.Boulder(0x8C8880, 0xC8C2B0, 0.8f)),
         new("bale", 1, Farm.HayBale),
     ];
@@ -65,10 +65,10 @@ public sealed class Farmland : Theme
 
     private static void Wheat(Plot plot)
     {
-        Crop(plot, new Area(8, 39, 2, 62), rows: 9, height: 0.85f, cover: 0.9f, 0xB88428, 0xC8922E, 0xF6CC52);
-        plot.Put(Plants.Oak, 6.5f, plot.Dice.Range(6, 58), 1.15f);
-        Turbine(plot, 85, 20);
-        Turbine(plot, 120, 48);
+        Crop(plot, new Area(7.5f, 39, 1, 63), rows: 9, height: 0.85f, cover: 0.9f, 0xB88428, 0xC8922E, 0xF6CC52);
+        for (float z = 2; z < 62; z += 1.3f)
+            plot.Put(Plants.Tuft(0xD09C30, 0xFFE070, 1.3f), plot.Dice.Range(7, 8), z, yaw: plot.Dice.Range(0, 360), castsShadow: false);
+        Turbine(plot, plot.Dice.Range(70, 120), plot.Dice.Range(10, 54));
     }
 
     private static void Farmstead(Plot plot)
@@ -97,7 +97,7 @@ public sealed class Farmland : Theme
         foreach (float x in new[] { 9.5f, 16, 22.5f })
         {
             plot.Pave(new Area(x - 1.3f, x + 1.3f, 2, 62), 0xA8BC50);
-            plot.Row(Plants.AppleTree, x, 8, sizeSpread: 0.12f);
+            plot.Row(Plants.AppleTree, x, 7, sizeSpread: 0.12f);
         }
 
         plot.Put(Farm.House, 33, 30);

@@ -18,7 +18,7 @@ public sealed class Snow : Theme
 
     public override float GroundVariety => 0.018f;
 
-    public override Color ShadowColor => Color.Rgb(0x1C3C98, 0.28f);
+    public override Color ShadowColor => Color.Rgb(0x001450, 0.25f);
 
     public override Action<Plot>[] Tiles => [.. new[] { Forest, Hamlet, Lake, Forest, Crags, Clearing, Birches, Lodge }.Select(Valley)];
 
@@ -29,7 +29,7 @@ public sealed class Snow : Theme
             using (mesh.At(Vector3.Zero, scale: new(0.36f, 0.28f, 0.36f)))
                 Plants.Fir(tiers: 3)(mesh, dice);
         }),
-        new("rock", 3, Rocks.SnowyCrag(0.9f)),
+        new("rock", 3, Rocks.SnowyBoulder(0.9f)),
         new("drift", 3, Plants.Bush(0xD0DCF4, 0xFAFCFF)),
         new("snowman", 0.5f, Alpine.Snowman),
     ];
@@ -70,7 +70,7 @@ public sealed class Snow : Theme
         subject(plot);
         plot.LeaveForProps(new Area(5, 6.5f, 2, 62));
         plot.Scatter(DistantFir, 9, new Area(30, 52), 1, 1.6f);
-        plot.Scatter(DistantFir, 20, new Area(52, 125), 1, 1.8f);
+        plot.Scatter(DistantFir, 16, new Area(52, 110), 1.1f, 1.9f);
         plot.Sow(Plants.Tuft(0x9C8468, 0xD8C4A0, 0.7f), 20, new Area(Plot.VERGE, 14));
     };
 
@@ -103,10 +103,10 @@ public sealed class Snow : Theme
 
     private static void Crags(Plot plot)
     {
-        plot.Put(Rocks.SnowyCrag(7), 16, 16);
-        plot.Put(Rocks.SnowyCrag(12), 25, 36, yaw: 20);
-        plot.Put(Rocks.SnowyCrag(5), 13, 54);
-        plot.Scatter(Rocks.SnowyCrag(1.6f), 5, new Area(8, 14));
+        plot.Put(Rocks.SnowyCliff(6, 9, 9), 17, 15);
+        plot.Put(Rocks.SnowyCliff(10, 14, 19), 25, 35);
+        plot.Put(Rocks.SnowyCliff(4, 6, 6), 14, 54);
+        plot.Scatter(Rocks.SnowyBoulder(1.6f), 5, new Area(8, 14));
         plot.Scatter(Fir, 5, new Area(8, 28), 0.7f, 1.2f);
     }
 
