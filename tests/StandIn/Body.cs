@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -7,6 +8,8 @@ namespace Laneweaver.StandIn;
 public sealed record Body(byte[] Bytes, int Repeats = 1)
 {
     public long Length => (long)Bytes.Length * Repeats;
+
+    public string Md5 => Convert.ToHexStringLower(MD5.HashData(Bytes));
 
     public static Body Text(string text) => new(Encoding.UTF8.GetBytes(text));
 

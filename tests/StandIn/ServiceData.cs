@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
 namespace Laneweaver.StandIn;
@@ -74,8 +73,7 @@ public sealed class ServiceData
         _ => null,
     };
 
-    private static object ListRow(string name, Body body) =>
-        new { name, md5 = Convert.ToHexStringLower(MD5.HashData(body.Bytes)), path = name, version = 1, size = body.Length };
+    private static object ListRow(string name, Body body) => new { name, md5 = body.Md5, path = name, version = 1, size = body.Length };
 
     private object Rename(string? name)
     {

@@ -1,0 +1,20 @@
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Scenes;
+
+namespace Laneweaver.Game.Tests.Online;
+
+/// <summary>The whole game against the stand-in service.</summary>
+public abstract class OnlineGameTest : ServiceTest
+{
+    protected override HeadlessOptions Offline => base.Offline with { Definition = LaneweaverApp.Definition };
+
+    protected static void ReachGarage(HeadlessApp app) =>
+        app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });
+
+    protected static void SettleInGarage(HeadlessApp app)
+    {
+        ReachGarage(app);
+        app.Settle();
+        app.StepSeconds(0.5);
+    }
+}

@@ -1,0 +1,137 @@
+using Laneweaver.Engine.Storage;
+using Laneweaver.Game.Content;
+using Laneweaver.GameService.Catalogs;
+using Laneweaver.GameService.Content;
+using Laneweaver.StandIn;
+using Newtonsoft.Json;
+
+namespace Laneweaver.Game.Tests.Online;
+
+public class RemoteCatalogTests : OnlineGameTest
+{
+    private const string CAR = "car.remote";
+    private const string BUNDLE = "cars/remote.bundle";
+
+    public RemoteCatalogTests()
+    {
+        PublishCatalog("1", CAR);
+        PublishCar("First");
+    }
+
+    [Fact]
+    public void ARemoteCarIsDownloadedWithProgressAndStillLoadsWithTheServiceGone()
+    {
+        Service.Fail("content/files/" + BUNDLE, Fault.StallHalfway);
+        Run(app =>
+        {
+            Assert.True(app.Await(KellixUtil.IsAvailableAsync(CAR)));
+            Assert.Contains(Catalog.Locate("car"), location => location.PrimaryKey == CAR);
+            var progress = new List<float>();
+            var loading = KellixUtil.LoadAsync<SceneObject>(CAR, progress.Add);
+            app.WaitFor(() => progress is [.., > 0.4f and < 0.6f]);
+
+            Service.Mend();
+            Assert.Equal(("First", 1), (app.Await(loading)?.Name, progress[^1]));
+            Assert.Equal(0, app.Await(ContentKellixBridge.GetDownloadSizeAsync(CAR)));
+        });
+        RunOffline(app => Assert.Equal("First", LoadCar(app)));
+    }
+
+    [Fact]
+    public void AnUpdateCutShortLeavesTheOldCarAndCatalogInUseUntilTheNextStart()
+    {
+        Run(app => LoadCar(app));
+        PublishCatalog("2", CAR, "car.second");
+        PublishCar("Second");
+        Service.Fail("content/files/" + BUNDLE, Fault.CutBody);
+        Service.Fail("content/files/catalog_remote.json", Fault.CutBody);
+        Run(app => Assert.Equal(("First", false), (LoadCar(app), KellixUtil.KeyExists("car.second"))));
+
+        Service.Mend();
+        Run(app => Assert.Equal(("Second", true), (LoadCar(app), KellixUtil.KeyExists("car.second"))));
+    }
+
+    [Fact]
+    public void WhicheverFileOperationFailsTheNextStartCatchesUp()
+    {
+        bool hasFailed = true;
+        for (int failing = 1; hasFailed; failing++)
+        {
+            PublishCatalog($"{failing}", CAR, $"car.{failing}");
+            hasFailed = HeadlessApp.Run(Online, app =>
+            {
+                var files = FaultyFiles.Install(failing);
+                app.Await(ContentKellixBridge.InitializeAsync());
+                return files.HasFailed;
+            });
+            Run(app => LoadCar(app));
+            RunOffline(app => Assert.True(KellixUtil.KeyExists($"car.{failing}")));
+        }
+    }
+
+    [Fact]
+    public void ANewBuildDropsTheCachedCatalog()
+    {
+        Run(app => LoadCar(app));
+        RunOffline(app => Preferences.SetString("ContentKellix.BuildGUID", "another build"));
+        RunOffline(app => Assert.Null(LoadCar(app)));
+    }
+
+    [Theory]
+    [InlineData("""{"components":[{"type":"ReporterService"}]}""", "not a registered")]
+    [InlineData("""{"from":"../../preferences"}""", "no asset")]
+    [InlineData(null, "Cannot open the bundle")]
+    public void ABadTemplateFailsOnlyItsOwnLoad(string? template, string reason) => Run(app =>
+    {
+        Service.Data.Publish(BUNDLE, template is null ? Body.Text("no zip") : Bundle(("Cars/Remote.json", template)));
+        Assert.Empty(app.Await(KellixUtil.LoadAllAsync<SceneObject>("remote")));
+        Assert.Contains(app.Messages, line => line.StartsWith($"[Kellix] Loading '{CAR}' failed") && line.Contains(reason));
+    });
+
+    [Fact]
+    public void ACarWhoseBundleIsNotOnTheServerIsUnavailable() => Run(app =>
+    {
+        Service.Data.Withdraw(BUNDLE);
+        Assert.False(app.Await(KellixUtil.IsAvailableAsync(CAR)));
+        Assert.Null(LoadCar(app));
+        Assert.Contains(app.Messages, line => line.StartsWith($"[Kellix] Content for '{CAR}' is not available"));
+    });
+
+    [Fact]
+    public void AReferenceFetchesItsBundleStraightFromTheServer() => Run(app =>
+    {
+        app.Await(ContentKellixBridge.InitializeAsync());
+        var copy = app.Await(new CatalogReference(CAR).InstantiateAsync(Vector3.One, Quaternion.Identity));
+        Assert.Equal(("First", Vector3.One), (copy!.Name, copy.Transform.Position));
+        Assert.Equal("?v=" + ContentService.Current!.GetRemoteHash(BUNDLE), Service.Requests("content/files/cars").Single().Query);
+    });
+
+    [Fact]
+    public void ALateListIsWaitedForOnlyOnceAndTakenUpWhenItComes()
+    {
+        Service.Fail("content/get", Fault.Stall);
+        Run(app =>
+        {
+            app.Await(ContentKellixBridge.InitializeAsync());
+            Assert.InRange(Time.RealSinceStart, 0, 2.5);
+            Assert.True(KellixUtil.LoadAllAsync<SceneObject>("traffic").IsCompleted);
+
+            Service.Mend();
+            app.Settle();
+            Assert.Equal("First", LoadCar(app));
+        });
+    }
+
+    private static string? LoadCar(HeadlessApp app) => app.Await(KellixUtil.LoadAsync<SceneObject>(CAR))?.Name;
+
+    private void PublishCar(string name) => Service.Data.Publish(BUNDLE, Bundle(("Cars/Remote.json", $$"""{"name":"{{name}}"}""")));
+
+    private void PublishCatalog(string hash, params string[] keys)
+    {
+        string[] labels = ["car", "remote"];
+        string[] dependencies = ["remote-content://" + BUNDLE];
+        var entries = keys.Select(key => new { key, type = "SceneObject", id = "Cars/Remote", labels, dependencies });
+        Service.Data.Publish("catalog_remote.json", JsonConvert.SerializeObject(new { entries }));
+        Service.Data.Publish("catalog_remote.hash", hash);
+    }
+}

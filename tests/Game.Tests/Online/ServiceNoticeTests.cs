@@ -1,0 +1,78 @@
+using Laneweaver.Engine.Input;
+using Laneweaver.Framework.Dialogs;
+using Laneweaver.StandIn;
+
+namespace Laneweaver.Game.Tests.Online;
+
+public class ServiceNoticeTests : OnlineGameTest
+{
+    private const string ALERT = "New version 2.0 is available!";
+
+    [Theory]
+    [InlineData("https://example.org/new", 1)]
+    [InlineData("file:///bin/sh", 0)]
+    public void TheVersionAlertFollowsTheMessageOnceADay(string url, int pagesOpened)
+    {
+        (Service.Data.Config["message"], Service.Data.Config["version"], Service.Data.Config["version_url"]) = ("Hello", "2.0", url);
+        Run(app =>
+        {
+            SettleInGarage(app);
+            Assert.Contains("Hello", app.VisibleTexts());
+
+            app.Press(Key.Escape);
+            app.StepSeconds(0.5);
+            Assert.Contains(ALERT, app.VisibleTexts());
+            app.ClickText("Go to download");
+            Assert.Equal(pagesOpened, app.Host.OpenedUrls.Count);
+        });
+
+        Service.Data.Config.Remove("message");
+        Assert.False(IsAlertShown(Online));
+        Assert.True(IsAlertShown(Online with { StartTime = Online.StartTime.AddDays(1) }));
+    }
+
+    [Fact]
+    public void AClosedServerEndsTheGame()
+    {
+        Service.Data.Config["status"] = "2";
+        Run(app =>
+        {
+            SettleInGarage(app);
+            Assert.Contains("Server unavailable", app.VisibleTexts());
+            app.ClickText("OK");
+            Assert.True(Application.IsQuitRequested);
+        });
+    }
+
+    [Fact]
+    public void TheIndicatorShowsWhileContentIsFetched()
+    {
+        Service.Data.Publish("resources/news.txt", "News");
+        Service.Fail("content/files/", Fault.StallHalfway);
+        Run(app =>
+        {
+            app.WaitFor(() => Service.Requests("content/files/").Count > 0 && app.VisibleTexts().Contains("Updating content"));
+            Service.Mend();
+            SettleInGarage(app);
+            Assert.DoesNotContain("Updating content", app.VisibleTexts());
+        });
+    }
+
+    [Fact]
+    public void WithNoServiceNothingWaitsAndNothingShows() => RunOffline(app =>
+    {
+        app.Await(GameService.Catalogs.ContentKellixBridge.InitializeAsync());
+        Assert.InRange(Time.FrameCount, 0, 3);
+
+        SettleInGarage(app);
+        Assert.False(DialogController.IsAnyShow());
+        Assert.Empty(app.VisibleTexts().Intersect(["Updating content", "Best results", "Roadmap"]));
+        Assert.Empty(app.TakeErrorsBesidesOffline());
+    });
+
+    private static bool IsAlertShown(HeadlessOptions options) => HeadlessApp.Run(options, app =>
+    {
+        SettleInGarage(app);
+        return app.VisibleTexts().Contains(ALERT);
+    });
+}

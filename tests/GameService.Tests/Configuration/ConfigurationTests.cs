@@ -1,0 +1,67 @@
+using Laneweaver.GameService.Configuration;
+using static Laneweaver.GameService.Configuration.SemVerHelper.ConditionType;
+
+namespace Laneweaver.GameService.Tests.Configuration;
+
+public class ConfigurationTests : ServiceTest
+{
+    private const string PATH = "config/config/get";
+
+    [Theory]
+    [InlineData("""{"appName":"a","config":{"key":"0.5"}}""", 0.5f)]
+    [InlineData("""{"key":2}""", 2)]
+    [InlineData("""{\"key\":\"0,75\"}""", 75)]
+    [InlineData("""{"key":"NaN"}""", -1)]
+    [InlineData("""{"key":"3","status":"1"}""", -1)]
+    [InlineData("""{"key":"3","note":"config"}""", -1)]
+    public void BothFormsOfReplyAreRead(string body, float expected) => Run(app =>
+    {
+        Service.Script(PATH, body);
+        Assert.Equal(expected, app.Configure().GetDataFloat("key", -1));
+    });
+
+    [Theory]
+    [InlineData(Fault.Garbage)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.CutBody)]
+    public void TheOfflineCopyOutlivesABadReply(Fault fault)
+    {
+        Service.Data.Config["key"] = "kept";
+        Run(app => app.Configure());
+
+        Service.Fail("", fault);
+        Run(app => Assert.Equal("kept", app.Configure().GetData("key")));
+        RunOffline(app => Assert.Equal("kept", app.Configure().GetData("key")));
+    }
+
+    [Theory]
+    [InlineData("note\r\nEnvironment=a=b &c\r\n", "&env_name=a%3Db%20%26c")]
+    [InlineData("environment = auto", "&env_name=release")]
+    [InlineData("environment=nowhere", "&env_name=release")]
+    [InlineData("environment=auto", "")]
+    public void TheOverrideFileChoosesTheEnvironment(string file, string query) => Run(app =>
+    {
+        Data.Write("environment.ini", file);
+        foreach (string name in new[] { "a=b &c", "auto" })
+            Services.Setup.environments.Add(new() { environment = name, configItems = Services.Setup.environments[0].configItems });
+
+        app.Configure();
+        Assert.Equal($"GET {PATH}?app_name=laneweaver{query}&platform=auto&version=1.0.0", $"{Service.Requests().Single()}");
+    });
+
+    [Fact]
+    public void TheOverrideFileCannotNameAnAddress() => Run(app =>
+    {
+        Data.Write("environment.ini", "ConfigurationUrl=http://127.0.0.1:8020/");
+        app.Configure();
+        Assert.EndsWith("Configuration URL setup not supported", Assert.Single(app.TakeErrors()));
+        Assert.Empty(Service.Requests());
+    });
+
+    [Theory]
+    [InlineData("2.0", "1.0.0", new[] { IsNot, Greater, GreaterOrEqual })]
+    [InlineData("1.9", "1.10", new[] { IsNot, Less, LessOrEqual })]
+    [InlineData("1.2b", "1.0.0", new[] { Is, LessOrEqual, GreaterOrEqual })]
+    public void VersionsCompareByTheirNumbers(string a, string b, SemVerHelper.ConditionType[] holding) =>
+        Assert.Equal(holding, Enum.GetValues<SemVerHelper.ConditionType>().Where(condition => SemVerHelper.Compare(a, b, condition)));
+}

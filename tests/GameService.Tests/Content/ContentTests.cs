@@ -1,0 +1,209 @@
+using Laneweaver.Framework.Content;
+using Laneweaver.GameService.Content;
+using Newtonsoft.Json;
+
+namespace Laneweaver.GameService.Tests.Content;
+
+public class ContentTests : ServiceTest
+{
+    private const string FILES = "content/files/";
+
+    protected override HeadlessOptions Offline => base.Offline with { PackagedFolder = Data.PathOf("Packaged") };
+
+    public ContentTests()
+    {
+        string setup = Path.Combine("Assets", "Data", "EnvironmentsSetup.json");
+        Data.Write(Path.Combine("Packaged", setup), File.ReadAllText(Path.Combine(new HeadlessOptions().PackagedFolder, setup)));
+        Data.Write("Packaged/hints.txt", "packaged");
+        Data.Write("Packaged/local.hash", $$"""[{"name":"hints.txt","md5":"{{new Body("packaged"u8.ToArray()).Md5}}"}]""");
+    }
+
+    [Theory]
+    [InlineData("music*", "music/a.ogg", true)]
+    [InlineData("*.bundle", "x.bundle2", false)]
+    [InlineData("*.bundle", "a.bundle.bundle", true)]
+    [InlineData("catalog_?.json", "catalog_1.json", true)]
+    [InlineData("catalog_?.json", "catalog_12.json", false)]
+    [InlineData("**", "", true)]
+    [InlineData("", "", false)]
+    public void PatternsMatchWholeNames(string pattern, string name, bool matches) =>
+        Assert.Equal(matches, ContentService.Matches(name, [pattern]));
+
+    [Fact]
+    public void OnlyWhatHasChangedIsDownloadedAndItStaysWhenTheServiceIsGone()
+    {
+        Service.Data.Publish("hints.txt", "packaged");
+        Service.Data.Publish("music/a.ogg", "first");
+        Run(app => Assert.Equal(ContentSource.StreamingAssets, Sync(app).GetContentSource("hints.txt")));
+
+        Service.Data.Publish("hints.txt", "newer");
+        Run(app => Sync(app));
+        Assert.Equal("GET content/get?app_name=laneweaver&platform=&version=1.0.0", $"{Service.Requests()[0]}");
+        Assert.Equal([FILES + "music/a.ogg", FILES + "hints.txt"], Service.Requests(FILES).Select(request => request.Path));
+
+        RunOffline(app =>
+        {
+            Assert.Equal(["hints.txt", "music/a.ogg"], Sync(app).GetContentFiles());
+            Assert.Equal("newer", Read(app, "hints.txt"));
+        });
+    }
+
+    [Fact]
+    public void OtherFilesWaitForARequestAndTwoRequestsShareADownload() => Run(app =>
+    {
+        Service.Data.Publish("music1", "tune");
+        Service.Data.Publish("car.bundle", "wheels");
+        var content = Sync(app, new() { downloadAllOnStart = false, mandatoryFiles = ["music*"] });
+        Assert.Equal(6, content.GetDownloadSize(["music1", "car.bundle", "unlisted"]));
+
+        var paths = app.Await(Task.WhenAll(content.RequestFile("car.bundle"), content.RequestFile("car.bundle")));
+        Assert.All(paths, path => Assert.Equal("wheels", File.ReadAllText(path!)));
+        Assert.Single(Service.Requests(FILES + "car"));
+        Assert.Null(app.Await(content.RequestFile("unlisted")));
+    });
+
+    [Fact]
+    public void ProgressCountsBytesAndPassesOverAFailedFile() => Run(app =>
+    {
+        Service.Data.Publish("a", new string('a', 100));
+        Service.Data.Publish("b", new string('b', 300));
+        Service.Fail(FILES + "a", Fault.ServerError);
+        Service.Fail(FILES + "b", Fault.StallHalfway);
+        var content = Services.Start("content", new ContentService());
+        app.WaitFor(() => content.Progress == 250 / 400f);
+        Assert.Equal(0.5f, content.GetFileProgress("b"));
+
+        Service.Mend();
+        app.Await(content.WhenSynced);
+        Assert.Equal((1, false, true), (content.Progress, content.HasLocal("a"), content.HasLocal("b")));
+    });
+
+    [Fact]
+    public void ADownloadCutShortLeavesTheOldFileInUse()
+    {
+        DownloadOldAndPublishNew();
+        Service.Fail(FILES, Fault.CutBody);
+        Run(app =>
+        {
+            Assert.Equal("old", File.ReadAllText(app.Await(Sync(app).RequestFile("file"))!));
+            Assert.StartsWith("Not loaded: ", app.TakeErrors()[0]);
+        });
+        Assert.Equal(["file", "local.hash"], Directory.GetFiles(Data.PathOf("Content")).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void WhicheverFileOperationFailsTheNextStartHasAWholeFileAndCatchesUp()
+    {
+        for (int failing = 1; ; failing++)
+        {
+            Service.Data.Publish("stale.bundle", "stale");
+            DownloadOldAndPublishNew();
+            Service.Data.Withdraw("stale.bundle");
+            bool hasFailed = HeadlessApp.Run(Online, app =>
+            {
+                var files = FaultyFiles.Install(failing);
+                var indicator = new List<bool>();
+                ContentService.OnDownloadStateChanged += indicator.Add;
+                Assert.True(Sync(app, new() { cleanupPatterns = ["*.bundle"] }).WhenListReady.IsCompleted);
+                Assert.Equal([true, false], indicator);
+                return files.HasFailed;
+            });
+
+            RunOffline(app => Assert.Contains(SyncAndRead(app), new[] { "old", "new" }));
+            Run(app => Assert.Equal("new", SyncAndRead(app)));
+            if (!hasFailed)
+                break;
+        }
+
+        Assert.False(File.Exists(Data.PathOf("Content/stale.bundle")));
+    }
+
+    [Fact]
+    public void AHugeFileIsNotHeldInMemory() => Run(app =>
+    {
+        const int MEGABYTE = 1024 * 1024;
+        Service.Data.Publish("huge", new Body(new byte[MEGABYTE], Repeats: 200));
+        Service.Fail(FILES, Fault.StallHalfway);
+        var content = Services.Start("content", new ContentService());
+
+        // What has arrived is on the disk while the rest is still to come.
+        var part = new FileInfo(Data.PathOf("Content/huge.part"));
+        app.WaitFor(() => content.GetDownloadedBytes("huge") == 100 * MEGABYTE);
+        Assert.InRange(part.Length, 99 * MEGABYTE, 100 * MEGABYTE);
+
+        Service.Mend();
+        app.Await(content.WhenSynced);
+        Assert.Equal(200 * MEGABYTE, new FileInfo(content.GetFullPath("huge")).Length);
+    });
+
+    [Fact]
+    public void NoNameReachesOutOfTheContentFolder() => Run(app =>
+    {
+        string victim = Data.Write("victim", "mine");
+        string?[] names = [victim, "../victim", "a/../../victim", @"..\victim", "C:victim", "local.hash", "LOCAL.hash.", "local.hash.tmp", ""];
+        var rows = names.Select(name => new { name, md5 = "1", path = "evil" });
+        Data.Write("Content/local.hash", JsonConvert.SerializeObject(rows.Append(new { name = (string?)"b/../../victim", md5 = "1", path = "" })));
+        Service.Data.Publish("evil", "evil");
+        Service.Script("content/get", JsonConvert.SerializeObject(new { root = "files", resources = rows }));
+
+        Sync(app, new() { cleanupPatterns = ["*"] });
+        Assert.Equal(2 * names.Length + 1, app.TakeErrors().Count);
+        Assert.Empty(Service.Requests(FILES));
+        Assert.Null(Read(app, "../victim"));
+        Assert.Equal("mine", File.ReadAllText(victim));
+    });
+
+    [Theory]
+    [InlineData("[]", false)]
+    [InlineData("", false)]
+    [InlineData("""{"resources":[{"name":"a","size":-1}]}""", false)]
+    [InlineData("""{"resources":[null]}""", true)]
+    [InlineData("{}", true)]
+    public void OnlyAListThatWasReadRemovesStaleFiles(string list, bool isRead)
+    {
+        Service.Data.Publish("old.bundle", "1");
+        Service.Data.Publish("old.json", "1");
+        Run(app => Sync(app));
+
+        Service.Script("content/get", list);
+        Run(app =>
+        {
+            var content = Sync(app, new() { cleanupPatterns = ["*.bundle", "*.txt"] });
+            Assert.Equal(isRead, app.Await(content.WhenListReady));
+            Assert.Equal(isRead ? ["hints.txt", "old.json"] : ["hints.txt", "old.bundle", "old.json"], content.GetContentFiles());
+        });
+    }
+
+    [Fact]
+    public void ASwitchableStoreStaysOfflineUntilItIsSwitchedOn() => Run(app =>
+    {
+        Service.Data.Publish("file", "text");
+        var content = Sync(app, new() { storeStateSwitchable = true });
+        Assert.Empty(Service.Requests());
+
+        ContentService.SetOnlineState(true);
+        app.StepUntil(() => content.HasLocal("file"));
+    });
+
+    private static ContentService Sync(HeadlessApp app, ContentService? content = null)
+    {
+        content = Services.Start("content", content ?? new ContentService());
+        app.Await(content.WhenSynced);
+        return content;
+    }
+
+    private static string? Read(HeadlessApp app, string name) => app.Await(SAHelper.ReadFile(name));
+
+    private static string? SyncAndRead(HeadlessApp app)
+    {
+        Sync(app);
+        return Read(app, "file");
+    }
+
+    private void DownloadOldAndPublishNew()
+    {
+        Service.Data.Publish("file", "old");
+        Run(app => Sync(app));
+        Service.Data.Publish("file", "new");
+    }
+}
