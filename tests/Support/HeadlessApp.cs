@@ -17,6 +17,9 @@ public sealed class HeadlessApp
 
     private readonly HashSet<Task> stalled = [];
 
+    /// <summary>Each test blocks a pool thread while it runs, and the pool is slow to add those that requests then need.</summary>
+    static HeadlessApp() => ThreadPool.SetMinThreads(4 * Environment.ProcessorCount + 8, Environment.ProcessorCount);
+
     private HeadlessApp(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }

@@ -10,6 +10,7 @@ public static class Background
     /// <summary>The work under way. The headless host waits for it so that its clock does not outrun the network.</summary>
     public static ICollection<Task> InFlight => Running.Keys;
 
+    /// <summary>Every result has reached the main thread.</summary>
     public static bool IsIdle => Running.IsEmpty;
 
     /// <summary>Blocks until the work under way has ended, or for that long. Only for the end of the application.</summary>
@@ -24,8 +25,11 @@ public static class Background
         Task.Run(work).ContinueWith(
             finished =>
             {
-                MainThread.Post(() => result.SetFromTask(finished));
-                Running.TryRemove(handedOver.Task, out _);
+                MainThread.Post(() =>
+                {
+                    Running.TryRemove(handedOver.Task, out _);
+                    result.SetFromTask(finished);
+                });
                 handedOver.SetResult();
             },
             TaskScheduler.Default);

@@ -16,7 +16,7 @@ public class LobbyTests : ServiceTest
         {
             var lobby = Connect(app, new() { autoQuickMatch = true });
             Push(app, lobby, AUTH);
-            app.Step();
+            app.Step(2);
             lobby.CreateRoom();
             lobby.JoinRoom("r");
             lobby.GameSettings(LobbyService.CreateSettings(LobbyGameState.Starting));
