@@ -15,6 +15,7 @@ public class SoundContentTests
         app =>
         {
             app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });
+            app.StepSeconds(MusicManagerBase.instance!.fadeTime + 0.1);
             GameSettings.Effects.SetValue("0", saveToStore: true);
             app.Await(GameStateManager.instance!.LoadState(GameState.Game));
             var player = MusicManagerBase.instance!;
