@@ -35,6 +35,10 @@ public sealed class RigidBody : Component
     [Authored]
     public Vector3? CenterOfMass { get; set; }
 
+    /// <summary>How hard the body is to turn, compared with one whose mass fills its colliders evenly.</summary>
+    [Authored]
+    public float InertiaScale { get; set; } = 1;
+
     /// <summary>The share of its speed that the body loses in a second.</summary>
     [Authored]
     public float Drag { get; set; }

@@ -31,6 +31,10 @@ public record struct EmitParams
 public sealed class ParticleSystem : QuadRenderer
 {
     private const float FADE_IN_SHARE = 0.1f;
+    private const float BOUNCE_SHARE = 0.5f;
+
+    /// <summary>How much of a puff's radius is kept above the road; beyond that it is too faint for the cut to show.</summary>
+    private const float PUFF_CORE_SHARE = 0.7f;
 
     public bool playOnEnable = true;
     public int maxParticles = 128;
@@ -73,6 +77,9 @@ public sealed class ParticleSystem : QuadRenderer
 
     /// <summary>Draws a particle as long as the way it makes in this many seconds: sparks.</summary>
     public float stretch;
+
+    /// <summary>Whether the road, at height 0, stops them: streaks bounce off it, and puffs rest on it rather than being cut by it.</summary>
+    public bool staysAboveRoad;
 
     public Color color = Color.White;
 
@@ -137,6 +144,9 @@ public sealed class ParticleSystem : QuadRenderer
             float progress = age / particle.Lifetime;
             float halfSize = particle.Size * float.Lerp(1, growth, progress) / 2;
             var center = Vector3.Transform(particle.Position, toView);
+            if (staysAboveRoad)
+                center.Y = MathF.Max(center.Y, halfSize * PUFF_CORE_SHARE - batch.CameraPosition.Y);
+
             var tint = particle.Color * Color.Lerp(Color.White, endTint, progress);
             if (stretch > 0)
                 AddStreak(batch, center, Vector3.TransformNormal(particle.Velocity, toView), halfSize, tint);
@@ -200,6 +210,9 @@ public sealed class ParticleSystem : QuadRenderer
                 continue;
 
             particle.Velocity = particle.Velocity * MathF.Exp(-drag * seconds) - Vector3.Up * gravity * seconds;
+            if (staysAboveRoad && particle is { Position.Y: < 0, Velocity.Y: < 0 })
+                particle.Velocity *= new Vector3(1, -BOUNCE_SHARE, 1);
+
             particle.Position += particle.Velocity * seconds;
             particle.Rotation += particle.Spin * seconds;
             particles[alive++] = (particle, age + seconds);

@@ -19,7 +19,7 @@ public static class RoadWorld
     public static void BuildForRun()
     {
         new SceneObject("Lanes").Add(new RoadDescription { laneWidth = RoadDescription.STANDARD_LANE_WIDTH });
-        BuildRoad();
+        RoadColliders.AddTo(BuildRoad());
         new SceneObject("Fog").Add(new RenderSettingsByCamera
         {
             setups = [new() { cameraType = 0 }, new() { cameraType = 1 }, new() { cameraType = 2, color = FarCameraHaze }],
@@ -29,13 +29,13 @@ public static class RoadWorld
     /// <summary>The same road without lanes to drive in, for the car on show. It follows the choice of location at once.</summary>
     public static void BuildForGarage() => BuildRoad();
 
-    private static void BuildRoad()
+    private static RoadPatchSetup BuildRoad()
     {
         // The patch itself stays at the origin, so that the side pieces under it stand still in the world.
         var patch = new SceneObject("Road");
         var follower = new SceneObject("RoadAroundCar");
         follower.Add(new AttachTo { attachX = false, attachHeight = false });
-        patch.Add(new RoadPatchSetup
+        var setup = patch.Add(new RoadPatchSetup
         {
             roadPatch = AddSurface(follower),
             leftCollider = follower.NewChild("LeftEdge").Transform,
@@ -49,6 +49,7 @@ public static class RoadWorld
             spawnDistance = 2 * ROAD_TILE_LENGTH,
             despawnDistance = ROAD_TILE_LENGTH,
         });
+        return setup;
     }
 
     private static SceneObject AddSurface(SceneObject parent)

@@ -48,6 +48,9 @@ public class RoadCarBase : Component
     public virtual void Init()
     {
         CurrentHP = maxHP;
+
+        // The jump to wherever it is put next is no speed; a car that spawns into a wreck would be fired down the road.
+        lastStep = 0;
         Body.IsKinematic = true;
         Body.Interpolate = false;
         shadow?.SetActive(true);
@@ -99,7 +102,7 @@ public class RoadCarBase : Component
     /// <summary>The movement was made in the previous frame, so it is that frame's length that it is divided by.</summary>
     private void MeasureVelocity()
     {
-        lastVel = (Transform.Position - lastPos) / (lastStep > 0 ? lastStep : Time.Delta);
+        lastVel = lastStep > 0 ? (Transform.Position - lastPos) / lastStep : Vector3.Zero;
         lastPos = Transform.Position;
         lastStep = Time.Delta;
     }

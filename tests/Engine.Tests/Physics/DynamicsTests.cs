@@ -124,6 +124,18 @@ public class DynamicsTests
     });
 
     [Fact]
+    public void ABounceGivesBackTheMaterialsShareOfTheSpeed() => HeadlessApp.Run(app =>
+    {
+        Ground().Material = new PhysicsMaterial { bounciness = 0.5f };
+        var ball = Ball(Vector3.Up);
+        ball.Body.Velocity = Vector3.Up * -20;
+
+        app.StepUntil(() => ball.Events.Count > 0);
+
+        Near.Equal(Vector3.Up * 10, ball.Body.Velocity, 0.5f);
+    });
+
+    [Fact]
     public void ABodyThatStartsInsideAnotherLeavesAtItsDepenetrationSpeed() => HeadlessApp.Run(app =>
     {
         Ground();

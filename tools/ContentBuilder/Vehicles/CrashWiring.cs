@@ -6,16 +6,17 @@ namespace Laneweaver.ContentBuilder.Vehicles;
 /// <summary>
 /// Gives a vehicle's template its body, crash boxes, sprung wheels and crash effects.
 /// <para>
-/// Flat boxes meeting squarely would only shunt each other along the road. So the main hull is rounded, and the player's sits lower
-/// than the traffic's: it wedges under what it hits and throws it up, and a hit on a corner spins both.
+/// Flat boxes meeting squarely would only shunt each other along the road. So the hulls are rounded, and the player's nose is a
+/// low wedge: it gets under what it hits and throws it up, and a hit on a corner spins both.
 /// </para>
 /// </summary>
 internal sealed class CrashWiring(VehicleModel model, TemplateNode root)
 {
-    private const float HULL_ROUNDING = 0.3f;
-    private const float UPPER_ROUNDING = 0.15f;
-    private const float PLAYER_CLEARANCE = 0.14f;
-    private const float TRAFFIC_CLEARANCE = 0.3f;
+    private const float ROUNDING = 0.28f;
+    private const float LOW_CLEARANCE = 0.12f;
+    private const float HIGH_CLEARANCE = 0.38f;
+    private const float WEDGE_TOP = 0.58f;
+    private const float WEDGE_LENGTH = 0.5f;
 
     /// <summary>Kilograms above which a vehicle is not lifted; wedging under it would only press the player into the road.</summary>
     private const float HEAVY_MASS = 3500;
@@ -23,12 +24,17 @@ internal sealed class CrashWiring(VehicleModel model, TemplateNode root)
     /// <summary>The centre of mass as a share of the height. Higher than in life, so that wrecks roll over.</summary>
     private const float BALANCE_HEIGHT_SHARE = 0.45f;
 
+    /// <summary>Lower than in life, so that the quarter second before the end panel shows a tumble.</summary>
+    private const float INERTIA_SCALE = 0.75f;
+
     /// <summary>Heavier than in life, so that a wheel goes on skidding after an impact for long enough to be seen.</summary>
     private const float WHEEL_MASS_SHARE = 0.12f;
 
-    private const float SPARKS_PER_SECOND = 2400;
+    private const float SPARKS_PER_SECOND = 3600;
 
     private bool IsPlayer => model.Design is PlayerDesign;
+
+    private bool IsHeavy => model.Design.Mass > HEAVY_MASS;
 
     public void Wire()
     {
@@ -38,26 +44,40 @@ internal sealed class CrashWiring(VehicleModel model, TemplateNode root)
             isKinematic = true,
             mass = model.Design.Mass,
             centerOfMass = Vector(bounds.Centre with { Y = bounds.Max.Y * BALANCE_HEIGHT_SHARE }),
+            inertiaScale = INERTIA_SCALE,
             drag = 0.15f,
             angularDrag = 0.3f,
         });
 
-        foreach (var (index, hull) in model.Coachwork.Hulls.Index())
-            AddHull($"Hull{index}", index == 0 ? WithClearance(hull) : hull, index == 0 ? HULL_ROUNDING : UPPER_ROUNDING);
+        foreach (var (index, hull) in ShapeHulls(model.Coachwork.Hulls).Index())
+            AddHull($"Hull{index}", hull);
         AddWheels();
         AddEffects();
+        root[model.WreckShadow].Hidden();
+        root.With("WreckShadow", new { blob = model.WreckShadow.Path });
+        if (!IsHeavy)
+            root.With("ImpactToss");
     }
 
-    private Block WithClearance(Block hull) =>
-        hull with { Min = hull.Min with { Y = IsPlayer || model.Design.Mass > HEAVY_MASS ? PLAYER_CLEARANCE : TRAFFIC_CLEARANCE } };
+    private IEnumerable<Block> ShapeHulls(List<Block> hulls)
+    {
+        float clearance = IsHeavy ? LOW_CLEARANCE : HIGH_CLEARANCE;
+        if (!IsPlayer)
+            return hulls.Select(hull => hull.Min.Y < WEDGE_TOP ? hull with { Min = hull.Min with { Y = clearance } } : hull);
 
-    private void AddHull(string name, Block hull, float rounding) => root.Child(name)
+        var main = hulls[0];
+        var wedge = new Block(main.Min with { Y = LOW_CLEARANCE }, main.Max with { Y = WEDGE_TOP });
+        float front = main.Max.Z - WEDGE_LENGTH;
+        return [wedge, .. hulls.Select(hull => hull with { Max = hull.Max with { Z = MathF.Min(hull.Max.Z, front) } })];
+    }
+
+    private void AddHull(string name, Block hull) => root.Child(name)
         .With("BoxCollider", new
         {
             isTrigger = true,
             center = Vector(hull.Centre),
             size = Vector(hull.Size),
-            rounding,
+            rounding = ROUNDING,
             material = "Physics/Bodywork",
         })
         .With(IsPlayer ? "RunnerCarCollider" : "PileUp");

@@ -7,6 +7,9 @@ namespace Laneweaver.ContentBuilder.Vehicles;
 /// <summary>Makes a ragdoll of the rider: a body and a capsule for each limb, jointed to the limb that carries it.</summary>
 internal static class RagdollWiring
 {
+    /// <summary>Metres per second upwards: the rider goes over what the bike hits, rather than sticking to its tail.</summary>
+    private const float VAULT_SPEED = 10;
+
     /// <summary>Kilograms, and the degrees that a joint may bend about x and swing aside, counted from the riding pose.</summary>
     private static readonly Dictionary<string, (float Mass, float MinBend, float MaxBend, float Swing)> Anatomy = new()
     {
@@ -27,6 +30,7 @@ internal static class RagdollWiring
             var bone = root[bones[limb.Name]];
             var (mass, minTwist, maxTwist, swing) = Anatomy[limb.Name.TrimEnd('L', 'R')];
             bone.With("RigidBody", new { isKinematic = true, mass, drag = 0.2f, angularDrag = 1 });
+            bone.With("ImpactToss", new { lift = VAULT_SPEED });
             if (limb.Parent != Rider.ROOT)
                 bone.With("RagdollJoint", new { connectedBody = bones[limb.Parent].Path, minTwist, maxTwist, swing });
 

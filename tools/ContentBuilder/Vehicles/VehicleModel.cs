@@ -19,6 +19,8 @@ internal sealed class VehicleModel
         View = Root.Add("View");
         Shadow = Root.Add("Shadow", new Vector3(0, SHADOW_HEIGHT, 0), SoftShapes.Shadow());
         Shadow.Scale = Coachwork.Bounds.Size with { Y = 1 };
+        WreckShadow = Root.Add("WreckShadow", default, Shadow.Mesh);
+        WreckShadow.Scale = Shadow.Scale;
         Body = View.Add("Body", default, design is PlayerDesign ? Coachwork.Mesh : MergeForTraffic((design as TrafficDesign)?.Livery));
         Bones = [.. Coachwork.Bones.Select(bone => Root.Add(bone.Key, bone.Value))];
 
@@ -34,6 +36,7 @@ internal sealed class VehicleModel
     public ModelNode View { get; }
     public ModelNode Body { get; }
     public ModelNode Shadow { get; }
+    public ModelNode WreckShadow { get; }
     public List<ModelNode> Bones { get; }
 
     /// <summary>The nodes that spin: single wheels on a player's car, whole axles on traffic.</summary>

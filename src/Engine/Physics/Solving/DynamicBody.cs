@@ -25,7 +25,7 @@ internal sealed class DynamicBody
         (this.body, this.origin, Twin) = (body, origin, twin);
         centerOfMass = body.CenterOfMass is { } given ? given * body.Transform.WorldScale : MiddleOfColliders();
         joint = body.Get<RagdollJoint>();
-        twin.SetMassInertia(body.Mass);
+        Weigh();
         ReadTransform();
 
         var own = body.SceneObject.GetAllInChildren<WheelCollider>()
@@ -51,6 +51,12 @@ internal sealed class DynamicBody
         var toBody = Quaternion.Conjugate(body.Transform.Rotation);
         var fromPivot = Vector3.Transform(point, part.LocalToWorldAround(origin)) - Pivot;
         return (toBody * fromPivot - centerOfMass, toBody * part.Rotation);
+    }
+
+    public void Weigh()
+    {
+        Twin.SetMassInertia(body.Mass * body.InertiaScale);
+        Twin.SetMassInertia(Twin.InverseInertia, 1 / body.Mass, setAsInverse: true);
     }
 
     public void Join(DynamicBody parent)

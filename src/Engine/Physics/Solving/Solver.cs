@@ -129,7 +129,7 @@ internal sealed class Solver : IDisposable
     {
         var (offset, rotation) = owner.Locate(collider.Transform, collider.Center);
         var shape = Attach(new SolverShape(collider, owner, offset, rotation), owner.Twin);
-        owner.Twin.SetMassInertia(owner.Body.Mass);
+        owner.Weigh();
         return shape;
     }
 
