@@ -85,7 +85,7 @@ public static class HudScreen
         dial.SceneObject.Add(new SpeedDial { ticks = [.. Enumerable.Range(0, DIAL_TICKS).Select(index => AddTick(dial, index))] });
 
         var figures = dial.AddColumn("Figures", spacing: 0, Align.Centre).Pin(Anchor.Centre, 0, 0);
-        hud.speedText = figures.AddText("Speed", TextStyle.Display).Tabular().Height(50);
+        hud.speedText = figures.AddText("Speed", TextStyle.Display with { Size = 44 }).Tabular().Height(50);
         figures.AddLabel("km/h", TextStyle.Caption);
 
         var health = dial.AddRow("Health row", Space.TINY).Pin(Anchor.Bottom, Space.HUGE).Width(DIAL_SIZE / 2.4f);

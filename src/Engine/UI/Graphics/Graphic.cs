@@ -19,8 +19,6 @@ public abstract class Graphic : UIComponent
 
     private (float From, float To, float Start, float Duration, bool IsUnscaled) fade = (1, 1, 0, 0, true);
     private bool isMaterialCurrent;
-    private bool isPointerIgnored;
-    private float inheritedAlpha = 1;
 
     [Authored]
     public Material? Material
@@ -53,10 +51,12 @@ public abstract class Graphic : UIComponent
     }
 
     /// <summary>The rendered alpha together with that of the groups above, as of the last layout.</summary>
-    public float Opacity => RenderedAlpha * inheritedAlpha;
+    public float Opacity => RenderedAlpha * Inherited.Alpha;
 
     /// <summary>Shifts the colour towards white (up to 1) or black (down to -1); widgets show their state with it.</summary>
     internal float Brightness { get; set; }
+
+    internal Inherited Inherited { get; set; } = new(Clip: default, Alpha: 1);
 
     public void CrossFadeAlpha(float alpha, float duration, bool ignoreTimeScale = true) =>
         fade = (RenderedAlpha, alpha, Clock(ignoreTimeScale), duration, ignoreTimeScale);
@@ -64,10 +64,8 @@ public abstract class Graphic : UIComponent
     /// <summary>Has the material modifiers asked again before the next drawing.</summary>
     public void MarkMaterialChanged() => isMaterialCurrent = false;
 
-    internal void Inherit(float alpha, bool ignoresPointer) => (inheritedAlpha, isPointerIgnored) = (alpha, ignoresPointer);
-
     internal bool IsHitBy(Vector2 point) =>
-        blocksPointer && !isPointerIgnored && IsActiveAndEnabled
+        blocksPointer && !Inherited.IgnoresPointer && IsActiveAndEnabled
         && Rect.ScreenClip.Contains(point) && Rect.LocalArea.Contains(Rect.ScreenToLocal(point));
 
     internal void DrawIfVisible(QuadList quads)
@@ -81,8 +79,12 @@ public abstract class Graphic : UIComponent
 
     private protected Color Faded(Color plain) => plain.WithAlpha(plain.A * Opacity);
 
-    private protected Color Shaded(Color plain) =>
-        Faded(Brightness >= 0 ? Color.Lerp(plain, Color.White, Brightness) : Color.Lerp(plain, Color.Black, -Brightness));
+    private protected Color Shaded(Color plain)
+    {
+        if (Inherited.IsGreyed)
+            plain = Color.Lerp(Color.Black, Color.White, MathF.Max(plain.R, MathF.Max(plain.G, plain.B))).WithAlpha(plain.A);
+        return Faded(Color.Lerp(plain, Brightness >= 0 ? Color.White : Color.Black, MathF.Abs(Brightness)));
+    }
 
     private static float Clock(bool isUnscaled) => isUnscaled ? Time.RealSinceStart : Time.Now;
 }

@@ -82,7 +82,8 @@ internal static class LayoutPass
     {
         Selectables.Add(widget);
         widget.IsLockedByGroup = state.IsLocked;
-        return widget.interactable ? state : state with { Alpha = state.Alpha * widget.disabledAlpha };
+        bool looksDisabled = !widget.interactable && widget.disabledAlpha < 1;
+        return looksDisabled ? state with { Alpha = state.Alpha * widget.disabledAlpha, IsGreyed = true } : state;
     }
 
     private static Inherited Enlist(UIComponent component, Inherited state)
@@ -90,7 +91,7 @@ internal static class LayoutPass
         switch (component)
         {
             case Graphic graphic:
-                graphic.Inherit(state.Alpha, state.IgnoresPointer);
+                graphic.Inherited = state;
                 Graphics.Add(graphic);
                 break;
             case FocusScope scope:
@@ -102,10 +103,11 @@ internal static class LayoutPass
 
         return state;
     }
+}
 
-    private readonly record struct Inherited(Area Clip, float Alpha, bool IsLocked = false, bool IgnoresPointer = false)
-    {
-        public Inherited Under(CanvasGroup group) =>
-            new(Clip, Alpha * group.alpha, IsLocked || !group.interactable, IgnoresPointer || !group.blocksPointer);
-    }
+/// <summary>What an object's ancestors impose on it.</summary>
+internal readonly record struct Inherited(Area Clip, float Alpha, bool IsLocked = false, bool IgnoresPointer = false, bool IsGreyed = false)
+{
+    public Inherited Under(CanvasGroup group) =>
+        new(Clip, Alpha * group.alpha, IsLocked || !group.interactable, IgnoresPointer || !group.blocksPointer, IsGreyed);
 }

@@ -26,8 +26,8 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
     /// <summary>Off for a widget that does not react to hovering and pressing, such as a backdrop.</summary>
     public bool showsState = true;
 
-    /// <summary>Fades the widget and all below it while it is not interactable.</summary>
-    public float disabledAlpha = 0.4f;
+    /// <summary>Fades and greys the widget and all below it while it is not interactable; 1 leaves its look alone.</summary>
+    public float disabledAlpha = 0.35f;
 
     private float highlight;
     private float depression;
