@@ -1,5 +1,4 @@
 using Laneweaver.Engine.Input;
-using Laneweaver.Engine.Scenes;
 using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Support;
@@ -17,7 +16,9 @@ public static class HeadlessUI
 
         public string? FocusedName() => Focus.Current?.Name;
 
-        /// <summary>The frontmost shown object whose path ends in <paramref name="path"/>, such as "Close" or "Settings/Close".</summary>
+        /// <summary>
+        /// The frontmost shown object whose path ends in <paramref name="path"/>, such as "Close" or "Settings/Close".
+        /// </summary>
         public SceneObject Shown(string path) =>
             UISystem.Graphics.Reverse().SelectMany(graphic => SelfAndAncestors(graphic.SceneObject))
                 .FirstOrDefault(node => node.ActiveInHierarchy && PathOf(node).EndsWith($"/{path}", StringComparison.Ordinal))
@@ -36,7 +37,8 @@ public static class HeadlessUI
     }
 
     private static IEnumerable<Text> VisibleLabels() => UISystem.Graphics.OfType<Text>().Where(label =>
-        label is { IsActiveAndEnabled: true, Opacity: > 0, Value.Length: > 0 } && !label.Rect.ScreenArea.Intersect(label.Rect.ScreenClip).IsEmpty);
+        label is { IsActiveAndEnabled: true, Opacity: > 0, Value.Length: > 0 }
+            && !label.Rect.ScreenArea.Intersect(label.Rect.ScreenClip).IsEmpty);
 
     private static IEnumerable<SceneObject> SelfAndAncestors(SceneObject node) =>
         node.Transform.Parent is { } parent ? SelfAndAncestors(parent.SceneObject).Prepend(node) : [node];

@@ -1,10 +1,6 @@
-using System.Numerics;
-using Laneweaver.Engine.Assets;
 using Laneweaver.Engine.Desktop;
 using Laneweaver.Engine.Hosting;
-using Laneweaver.Engine.Maths;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Engine.Scenes;
 using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Window.Tests;

@@ -104,6 +104,7 @@ internal ref struct QuadMesher
         var color = Vector4.Lerp(quad.Color.ToVector(), quad.EndColor.ToVector(), quad.IsGradientHorizontal ? share.X : 1 - share.Y);
         var fromCentre = point - area.Centre;
         var pixel = Vector2.Transform(point + new Vector2(quad.Slant * fromCentre.Y, 0), quad.ToScreen);
-        return new UIVertex(pixel / displaySize * 2 - Vector2.One, color, new Vector4(fromCentre * scale, uv.X, uv.Y), shape, sharpness);
+        return new UIVertex(pixel / displaySize * 2 - Vector2.One, color, new Vector4(fromCentre * scale, uv.X, uv.Y), shape,
+            sharpness);
     }
 }

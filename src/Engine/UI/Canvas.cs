@@ -14,12 +14,14 @@ public sealed class Canvas : UIComponent
     /// <summary>Display pixels per canvas unit.</summary>
     public static float Scale => MathF.Min(DisplaySize.X / DesignSize.X, DisplaySize.Y / DesignSize.Y);
 
-    internal static Vector2 DisplaySize => Vector2.Max(Vector2.One, new Vector2(Application.Display.Size.X, Application.Display.Size.Y));
+    internal static Vector2 DisplaySize =>
+        Vector2.Max(Vector2.One, new Vector2(Application.Display.Size.X, Application.Display.Size.Y));
 
     /// <summary>Back to front.</summary>
     internal static List<Canvas> Active { get; } = [];
 
-    protected internal override void OnEnable() => Active.Insert(Active.FindLastIndex(other => other.sortOrder <= sortOrder) + 1, this);
+    protected internal override void OnEnable() =>
+        Active.Insert(Active.FindLastIndex(other => other.sortOrder <= sortOrder) + 1, this);
 
     protected internal override void OnDisable() => Active.Remove(this);
 }

@@ -26,7 +26,8 @@ public static class EndScreen
         var (verdict, endGame) = (new RunVerdict(), new UIEndGame());
         AddHeadline(summary, verdict);
         AddFigures(summary, endGame);
-        verdict.outOfTickets = summary.AddLabel("No tickets left. They refill over time", TextStyle.Note).Centred().Wrapped().SceneObject;
+        verdict.outOfTickets = summary.AddLabel("No tickets left. They refill over time", TextStyle.Note).Centred().Wrapped()
+            .SceneObject;
         AddButtons(frame, endGame);
 
         panel.SceneObject.Add(Folding(share => Fold(share, panel, frame, summary, endGame.minimizeButton)));
@@ -58,7 +59,8 @@ public static class EndScreen
         {
             var card = cards.AddColumn($"{english} card", Space.TINY, Align.Centre).Flex().Card().Padding(Space.SMALL, Space.MEDIUM);
             card.AddLabel(english, TextStyle.Caption);
-            return card.AddRow("Figure").With(row => row.AddIcon(icon, 24)).AddText($"{english} figure", TextStyle.Heading with { Size = 24 });
+            return card.AddRow("Figure").With(row => row.AddIcon(icon, 24))
+                .AddText($"{english} figure", TextStyle.Heading with { Size = 24 });
         }
     }
 
@@ -69,7 +71,8 @@ public static class EndScreen
 
         var style = ButtonStyle.Hero with { Caption = ButtonStyle.Hero.Caption with { Size = 22 }, Height = BUTTON_HEIGHT };
         endGame.restartButton = row.AddButton("Restart", style, Icons.Restart).Flex().DefaultFocus();
-        var cost = endGame.restartButton.AddRow("Cost", Space.TINY).Background(Palette.OnAccent, Radius.ROUND).Padding(Space.SMALL, Space.TINY);
+        var cost = endGame.restartButton.AddRow("Cost", Space.TINY).Background(Palette.OnAccent, Radius.ROUND)
+            .Padding(Space.SMALL, Space.TINY);
         cost.AddText("Price", TextStyle.Strong with { Size = 15 }, "−1");
         cost.AddIcon(Icons.Ticket, 18);
 

@@ -21,7 +21,8 @@ public static class HudScreen
     private const int DIAL_TICKS = 30, DIAL_RED_TICKS = 6;
 
     /// <summary>One for each row of the difficulty table.</summary>
-    private static readonly Color[] HeatColors = [Palette.Good, Color.Rgb(0xC6E84F), Palette.Accent, Color.Rgb(0xFF8438), Palette.Bad];
+    private static readonly Color[] HeatColors =
+        [Palette.Good, Color.Rgb(0xC6E84F), Palette.Accent, Color.Rgb(0xFF8438), Palette.Bad];
 
     public static void Build(SceneObject pausePanel)
     {
@@ -53,12 +54,14 @@ public static class HudScreen
 
     private static void AddScore(UIComponent parent, RunnerUI hud)
     {
-        var plate = parent.AddColumn("Score plate", spacing: 0).Pin(Anchor.Top, Space.MARGIN).MinWidth(SCORE_WIDTH).Plate(Palette.Glass);
+        var plate = parent.AddColumn("Score plate", spacing: 0).Pin(Anchor.Top, Space.MARGIN).MinWidth(SCORE_WIDTH)
+            .Plate(Palette.Glass);
         plate.Padding(Space.HUGE, Space.RING);
         hud.scoreText = plate.AddText("Score", TextStyle.Display with { Size = 44 }).Centred().Tabular().Height(50);
         hud.bestText = plate.AddText("Best", TextStyle.Caption).Centred().Tabular().Height(20).Hidden();
 
-        var factor = plate.AddRow("Factor", spacing: 2, Align.Centre).Size(FACTOR_WIDTH, 30).Plate(Palette.Accent).Gradient(Palette.AccentDeep);
+        var factor = plate.AddRow("Factor", spacing: 2, Align.Centre).Size(FACTOR_WIDTH, 30).Plate(Palette.Accent)
+            .Gradient(Palette.AccentDeep);
         factor.Pin(Anchor.TopRight, FACTOR_WIDTH - Space.SMALL, -Space.LARGE);
         var figure = TextStyle.Title with { Size = 19, Color = Palette.OnAccent };
         factor.AddText("Times", figure, "×");
@@ -70,7 +73,8 @@ public static class HudScreen
         var trip = parent.AddColumn("Trip", Space.TINY).Pin(Anchor.TopLeft, Space.MARGIN).Width(TRIP_WIDTH).Panel();
         var distance = trip.AddRow("Distance row", Space.MEDIUM);
         distance.AddIcon(Icons.Road, tint: Palette.Muted);
-        hud.distanceText = distance.AddText("Distance", TextStyle.Title with { IsUpperCase = false }).Flex().Aligned(Anchor.Right).Tabular();
+        hud.distanceText = distance.AddText("Distance", TextStyle.Title with { IsUpperCase = false }).Flex().Aligned(Anchor.Right)
+            .Tabular();
 
         var heat = trip.AddRow("Heat row", Space.MEDIUM);
         heat.AddIcon(Icons.Flame, SMALL_ICON, Palette.Muted).Width(Surfaces.ICON_SIZE);
@@ -97,7 +101,8 @@ public static class HudScreen
     {
         const float WIDTH = 5, LENGTH = 11, RADIUS = DIAL_SIZE / 2 - 14;
         float degrees = DIAL_SWEEP_DEGREES * (0.5f - index / (DIAL_TICKS - 1f));
-        var tick = dial.AddBox("Tick", index < DIAL_TICKS - DIAL_RED_TICKS ? Palette.Accent : Palette.Bad, radius: 1.5f).Size(WIDTH, LENGTH);
+        var tick = dial.AddBox("Tick", index < DIAL_TICKS - DIAL_RED_TICKS ? Palette.Accent : Palette.Bad, radius: 1.5f)
+            .Size(WIDTH, LENGTH);
         tick.Transform.LocalRotation = Quaternion.Euler(0, 0, degrees);
         tick.Transform.LocalPosition = tick.Transform.LocalRotation * Vector3.Up * RADIUS;
         return tick;
@@ -106,7 +111,8 @@ public static class HudScreen
     /// <summary>Under the car, where the eyes already are. The bar's object holds its panel, so both hide together.</summary>
     private static void AddEnergy(UIComponent parent, RunnerUI hud)
     {
-        var panel = parent.AddRow("Energy").Pin(Anchor.Bottom, Space.MARGIN).Width(ENERGY_WIDTH).Panel().Padding(Space.MEDIUM, Space.RING);
+        var panel = parent.AddRow("Energy").Pin(Anchor.Bottom, Space.MARGIN).Width(ENERGY_WIDTH).Panel()
+            .Padding(Space.MEDIUM, Space.RING);
         panel.Appearing().Hidden().AddIcon(Icons.Brake, tint: Palette.Sky);
         var track = panel.AddBox("Track", Palette.Track, Radius.ROUND).Height(ENERGY_HEIGHT).Flex();
         hud.energyIndicator = panel.AsBar(track, Palette.Sky);
@@ -115,7 +121,8 @@ public static class HudScreen
     private static void AddCloseCall(UIComponent parent, RunnerUI hud)
     {
         const float POP_SECONDS = 0.12f, FADE_SECONDS = 0.35f;
-        var notice = parent.AddRow("Close call").Pin(Anchor.Top, NOTICE_DROP).Plate(Palette.Accent).Gradient(Palette.AccentDeep).Hidden();
+        var notice = parent.AddRow("Close call").Pin(Anchor.Top, NOTICE_DROP).Plate(Palette.Accent).Gradient(Palette.AccentDeep)
+            .Hidden();
         notice.Padding(Space.LARGE, Space.TINY).Rect.pivot = Anchor.Centre;
         notice.AddIcon(Icons.Bolt, tint: Palette.OnAccent);
         notice.AddLabel("Close call!", TextStyle.Title with { Size = 24, Color = Palette.OnAccent });
@@ -123,7 +130,8 @@ public static class HudScreen
         var group = notice.SceneObject.Add<CanvasGroup>();
         var pop = AnimationCurve.Eased((0, 0.6f), (POP_SECONDS, 1.18f), (2 * POP_SECONDS, 1));
         var fade = AnimationCurve.Eased((RunnerUI.CLOSE_CALL_SECONDS - FADE_SECONDS, 1), (RunnerUI.CLOSE_CALL_SECONDS, 0));
-        var state = new AnimatorState { tracks = [new(notice.Transform, PoseChannel.Scale, pop), new(alpha => group.alpha = alpha, fade)] };
+        var state =
+            new AnimatorState { tracks = [new(notice.Transform, PoseChannel.Scale, pop), new(alpha => group.alpha = alpha, fade)] };
         notice.SceneObject.Add(new Animator { states = [state], ignoresTimeScale = true });
         hud.closeOvertakeIndicator = notice.SceneObject;
     }
@@ -132,7 +140,8 @@ public static class HudScreen
     {
         var panel = parent.AddColumn("Debug readouts", Space.TINY).Pin(Anchor.Left, Space.MARGIN).Width(TRIP_WIDTH).Panel();
         hud.debugPanel = panel.SceneObject;
-        (hud.speedScoreMult, hud.difficultyScoreMult, hud.spawnRate) = (Readout(Icons.Gauge), Readout(Icons.Flame), Readout(Icons.Car));
+        (hud.speedScoreMult, hud.difficultyScoreMult, hud.spawnRate) =
+            (Readout(Icons.Gauge), Readout(Icons.Flame), Readout(Icons.Car));
 
         Text Readout(Sprite icon) => panel.AddRow(icon.Name).With(row => row.AddIcon(icon)).AddText("Value").Tabular();
     }

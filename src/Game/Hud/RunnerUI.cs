@@ -54,7 +54,8 @@ public sealed partial class RunnerUI : Component
 
     public static RunnerUI? instance { get => field.Live(); private set; }
 
-    private int? StoredBest => ProfileManager.instance.Live()?.Profile.missions is { } bests && bests.TryGetValue(mission, out int best) ? best : null;
+    private int? StoredBest =>
+        ProfileManager.instance.Live()?.Profile.missions is { } bests && bests.TryGetValue(mission, out int best) ? best : null;
 
     public void UpdateBest()
     {
@@ -145,14 +146,16 @@ public sealed partial class RunnerUI : Component
         heatIndicator.Value = rows;
         int last = heatColors.Length - 1;
         int index = MathUtil.FloorToInt(MathUtil.Clamp01(rows / heatIndicator.maxValue) * last);
-        heatIndicator.fill?.Get<Graphic>()?.color = index < last ? Color.Lerp(heatColors[index], heatColors[index + 1], rows - index) : heatColors[last];
+        heatIndicator.fill?.Get<Graphic>()?.color =
+            index < last ? Color.Lerp(heatColors[index], heatColors[index + 1], rows - index) : heatColors[last];
     }
 
     private void WriteHundredths(Text label, float value) => WriteNumber(label, MathF.Round(value * 100) / 100);
 
     private void WriteNumber<T>(Text label, T value, string prefix = "") where T : ISpanFormattable
     {
-        if (prefix.TryCopyTo(labelBuffer) && value.TryFormat(labelBuffer.AsSpan(prefix.Length), out int digits, format: default, provider: null))
+        if (prefix.TryCopyTo(labelBuffer)
+            && value.TryFormat(labelBuffer.AsSpan(prefix.Length), out int digits, format: default, provider: null))
             label.Set(labelBuffer.AsSpan(0, prefix.Length + digits));
     }
 }

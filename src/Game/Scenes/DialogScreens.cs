@@ -48,7 +48,8 @@ public static class DialogScreens
 
     /// <summary>The button to be copied for each of a message's answers.</summary>
     public static Button AddAnswerTemplate(this ColumnLayout frame) =>
-        frame.AddAnswerRow().AddBlankButton("Answer", ButtonStyle.Normal).Flex().With(button => button.AddText("Caption", TextStyle.Strong));
+        frame.AddAnswerRow().AddBlankButton("Answer", ButtonStyle.Normal).Flex()
+            .With(button => button.AddText("Caption", TextStyle.Strong));
 
     private static void AddMessageBox(Canvas canvas)
     {
@@ -66,6 +67,7 @@ public static class DialogScreens
         dialog.fields = [new() { name = "price", text = price.AddText("Amount", TextStyle.Display with { Size = COIN_SIZE }) }];
 
         var answers = frame.AddAnswerRow();
-        dialog.buttons = [answers.AddButton("Cancel").Flex(), answers.AddButton("Unlock", ButtonStyle.Primary, Icons.Check).Flex().DefaultFocus()];
+        dialog.buttons.Add(answers.AddButton("Cancel").Flex());
+        dialog.buttons.Add(answers.AddButton("Unlock", ButtonStyle.Primary, Icons.Check).Flex().DefaultFocus());
     }
 }

@@ -94,7 +94,13 @@ public class FocusTests
     public void FieldEditsAtItsCaretWithinItsLimitAndLeavesEnterAlone() => HeadlessApp.Run(app =>
     {
         var box = Screens.NewCanvas().Box("Field", 0, 0);
-        var field = box.Add(new InputField { Value = "abc", characterLimit = 5, label = box.NewChild("Label").Add<Text>(), isDefault = true });
+        var field = box.Add(new InputField
+        {
+            Value = "abc",
+            characterLimit = 5,
+            label = box.NewChild("Label").Add<Text>(),
+            isDefault = true
+        });
         app.Step();
 
         app.Press(Key.Left);

@@ -89,7 +89,8 @@ public class LayoutTests
     public void FontsHaveEveryLetterOfEveryLanguageAndKerning(string weight) => HeadlessApp.Run(app =>
     {
         var font = Resources.Require<Font>($"Fonts/{weight}");
-        var letters = Engine.Localization.Locales.Available.SelectMany(locale => locale.Strings.Values).SelectMany(text => text + text.ToUpperInvariant());
+        var letters = Engine.Localization.Locales.Available.SelectMany(locale => locale.Strings.Values)
+            .SelectMany(text => text + text.ToUpperInvariant());
 
         Assert.DoesNotContain(letters, letter => letter != '\n' && !font.Glyphs.ContainsKey(letter));
         Assert.True(font.Kerning[Font.Pair('A', 'V')] < 0);

@@ -5,7 +5,8 @@ namespace Laneweaver.Engine.Tests.UI;
 /// <summary>Bare screens. Places are from the canvas's bottom left corner, and equal pixels at 1280 x 720.</summary>
 internal static class Screens
 {
-    public static SceneObject NewCanvas(int sortOrder = 0) => new SceneObject("Canvas").Add(new Canvas { sortOrder = sortOrder }).SceneObject;
+    public static SceneObject NewCanvas(int sortOrder = 0) =>
+        new SceneObject("Canvas").Add(new Canvas { sortOrder = sortOrder }).SceneObject;
 
     extension(SceneObject parent)
     {

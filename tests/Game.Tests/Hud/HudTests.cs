@@ -45,7 +45,8 @@ public class HudTests
         app.Press(Key.Escape);
         app.Step(2);
 
-        string[] readouts = [$"{Gameplay.Score}", RaceCommon.Meterize((int)MathF.Round(Gameplay.Distance)), $"{MathF.Round(Car.Speed * 3.6f)}"];
+        string[] readouts =
+            [$"{Gameplay.Score}", RaceCommon.Meterize((int)MathF.Round(Gameplay.Distance)), $"{MathF.Round(Car.Speed * 3.6f)}"];
         Assert.All(readouts, readout => Assert.Contains(readout, app.VisibleTexts()));
         Assert.True(Hud.energyIndicator.SceneObject.ActiveSelf);
         Assert.Equal(Gameplay.FullDistance / 5000, Hud.heatIndicator.Value);

@@ -26,7 +26,8 @@ internal static class FontBaker
         };
 
         foreach (var tile in tiles)
-            font.Glyphs[tile.Letter] = Paste(tile, places[tile.Letter], font) with { Advance = source.Advance(source.GlyphOf(tile.Letter)) };
+            font.Glyphs[tile.Letter] =
+                Paste(tile, places[tile.Letter], font) with { Advance = source.Advance(source.GlyphOf(tile.Letter)) };
 
         AddKerning(font, source, [.. glyphs.Where(entry => char.IsAscii(entry.Key) || entry.Key is >= 'А' and <= 'я')]);
         return font;

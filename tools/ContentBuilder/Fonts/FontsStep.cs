@@ -11,7 +11,8 @@ public sealed class FontsStep : ContentStep
     private static readonly (string Name, string File)[] Weights = [("Regular", "Inter-Medium.ttf"), ("Bold", "Inter-Bold.ttf")];
 
     /// <summary>Western and central European Latin, Cyrillic, and the signs that labels use.</summary>
-    private static readonly char[] Letters = [.. Range(' ', '~'), .. Range('\u00A0', 'ž'), .. Range('Ѐ', 'џ'), .. "Ґґ–—‘’“”„•…€№−←↑→↓"];
+    private static readonly char[] Letters =
+        [.. Range(' ', '~'), .. Range('\u00A0', 'ž'), .. Range('Ѐ', 'џ'), .. "Ґґ–—‘’“”„•…€№−←↑→↓"];
 
     public override string[] Sources => ["tools/ContentBuilder/Fonts", "src/Engine/UI/Graphics/Font.cs", LICENCE];
 
@@ -28,7 +29,8 @@ public sealed class FontsStep : ContentStep
         output.WriteFile("Licences/Inter.txt", File.ReadAllBytes(output.SourcePath(LICENCE)));
     }
 
-    private static IEnumerable<char> Range(char first, char last) => Enumerable.Range(first, last - first + 1).Select(code => (char)code);
+    private static IEnumerable<char> Range(char first, char last) =>
+        Enumerable.Range(first, last - first + 1).Select(code => (char)code);
 
     /// <summary>The package is an assembly with one resource: an index of paths, offsets and sizes, and then the files.</summary>
     private static Dictionary<string, byte[]> ReadPackagedFiles()

@@ -89,7 +89,8 @@ internal static class GlyphOutlines
         };
         matrix.Translation = isWide ? new Vector2(part.I16(4), part.I16(6)) : new Vector2((sbyte)part.U8(4), (sbyte)part.U8(5));
 
-        var contours = Read(part.U16(2), dataOf).ConvertAll(contour => Array.ConvertAll(contour, point => Vector2.Transform(point, matrix)));
+        var contours = Read(part.U16(2), dataOf)
+            .ConvertAll(contour => Array.ConvertAll(contour, point => Vector2.Transform(point, matrix)));
         return (flags & MORE_PARTS) == 0 ? contours : [.. contours, .. ReadComposite(scales.At(2 * scaleCount), dataOf)];
 
         float Scale(int index) => scales.I16(2 * index) / (float)(1 << 14);

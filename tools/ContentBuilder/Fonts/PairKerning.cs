@@ -23,7 +23,8 @@ internal sealed class PairKerning
         }
     }
 
-    public int Between(int left, int right) => subtables.Select(table => table.Find(left, right)).FirstOrDefault(found => found is not null) ?? 0;
+    public int Between(int left, int right) =>
+        subtables.Select(table => table.Find(left, right)).FirstOrDefault(found => found is not null) ?? 0;
 
     /// <summary>Lists pairs glyph by glyph, or holds a matrix of glyph classes.</summary>
     private sealed class Subtable
@@ -49,7 +50,10 @@ internal sealed class PairKerning
                 return null;
 
             if (classes is var (lefts, rights))
-                return table.I16(16 + (lefts.GetValueOrDefault(left) * table.U16(14) + rights.GetValueOrDefault(right)) * valueBytes + advanceOffset);
+            {
+                int cell = lefts.GetValueOrDefault(left) * table.U16(14) + rights.GetValueOrDefault(right);
+                return table.I16(16 + cell * valueBytes + advanceOffset);
+            }
 
             return table.Follow(10 + 2 * index).Records(0, 2 + valueBytes)
                 .Where(pair => pair.U16(0) == right).Select(pair => (int?)pair.I16(2 + advanceOffset)).FirstOrDefault();

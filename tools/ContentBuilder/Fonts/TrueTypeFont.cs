@@ -46,5 +46,6 @@ internal sealed class TrueTypeFont
 
     private FontTable? GlyphData(int glyph) => OffsetOf(glyph) == OffsetOf(glyph + 1) ? null : tables["glyf"].At(OffsetOf(glyph));
 
-    private int OffsetOf(int glyph) => tables["head"].I16(50) == 0 ? 2 * tables["loca"].U16(2 * glyph) : tables["loca"].I32(4 * glyph);
+    private int OffsetOf(int glyph) =>
+        tables["head"].I16(50) == 0 ? 2 * tables["loca"].U16(2 * glyph) : tables["loca"].I32(4 * glyph);
 }

@@ -3,7 +3,9 @@ using Laneweaver.ContentBuilder.Pipeline;
 
 namespace Laneweaver.ContentBuilder.Icons;
 
-/// <summary>The interface's icons, drawn on a grid of 24. Most are white, to be tinted; money and tickets have colours of their own.</summary>
+/// <summary>
+/// The interface's icons, drawn on a grid of 24. Most are white, to be tinted; money and tickets have colours of their own.
+/// </summary>
 public sealed class IconsStep : ContentStep
 {
     private const int PIXELS = 96;
@@ -37,8 +39,10 @@ public sealed class IconsStep : ContentStep
                          + "M14 10.8A4.6 4.6 0 0 0 7.2 10.3L4.3 13.2A4.6 4.6 0 0 0 10.8 19.7L12.2 18.3"),
         ["Vote"] = Rounded("M12 4L20 12.5H15V20H9V12.5H4Z"),
         ["Bolt"] = Rounded("M13.5 2.8L5 13.5H11.5L10.5 21.2L19 10.5H12.5Z", 1.2f),
-        ["Info"] = Solid(Shape.Circle(12, 12, 10)).Erase(Shape.Circle(12, 7.4f, 1.5f) + Shape.RoundedRect(10.7f, 10.4f, 2.6f, 7.6f, 1.2f)),
-        ["Chart"] = Solid(Shape.RoundedRect(3, 12, 5, 9, 1.3f) + Shape.RoundedRect(9.5f, 3, 5, 18, 1.3f) + Shape.RoundedRect(16, 8, 5, 13, 1.3f)),
+        ["Info"] = Solid(Shape.Circle(12, 12, 10))
+            .Erase(Shape.Circle(12, 7.4f, 1.5f) + Shape.RoundedRect(10.7f, 10.4f, 2.6f, 7.6f, 1.2f)),
+        ["Chart"] = Solid(Shape.RoundedRect(3, 12, 5, 9, 1.3f) + Shape.RoundedRect(9.5f, 3, 5, 18, 1.3f) + Shape.RoundedRect(16, 8,
+            5, 13, 1.3f)),
         ["Oncoming"] = Lines("M7.5 4V20M3.5 16L7.5 20L11.5 16M16.5 20V4M12.5 8L16.5 4L20.5 8"),
         ["Spinner"] = Blank.Stroke(Shape.Arc(12, 12, 9, 0, 270), 2.6f, Color.White),
     };
@@ -54,17 +58,21 @@ public sealed class IconsStep : ContentStep
             .Erase(Shape.RoundedRect(10.8f, 13.4f, 2.4f, 4.8f, 1.2f)),
         ["Camera"] = Solid(Shape.RoundedRect(2, 6, 14, 12, 2.8f)).Draw(Rounded("M18 10.6L21.6 8V16L18 13.4Z", 1.4f)),
         ["Garage"] = Lines("M3.2 20.5V9L12 3.5L20.8 9V20.5M7.6 11.8H16.4M7.6 16H16.4M7.6 20.2H16.4"),
-        ["Pin"] = Solid("M12 22.5C7 17.5 4.2 13.8 4.2 9.8A7.8 7.8 0 0 1 19.8 9.8C19.8 13.8 17 17.5 12 22.5Z").Erase(Shape.Circle(12, 9.8f, 3)),
+        ["Pin"] = Solid("M12 22.5C7 17.5 4.2 13.8 4.2 9.8A7.8 7.8 0 0 1 19.8 9.8C19.8 13.8 17 17.5 12 22.5Z")
+            .Erase(Shape.Circle(12, 9.8f, 3)),
         ["Trophy"] = Lines("M7 5.2H3.4V7A4 4 0 0 0 7.6 11M17 5.2H20.6V7A4 4 0 0 1 16.4 11M12 14V19", 1.9f)
             .Draw(Solid("M6.4 2.8H17.6V9.4A5.6 5.6 0 0 1 6.4 9.4Z")).Draw(Solid(Shape.RoundedRect(7, 18.4f, 10, 3, 1.2f))),
-        ["Music"] = Lines("M9 17.5V5.5L19.5 3.5V15.5M9 8L19.5 6").Draw(Solid(Shape.Circle(6.6f, 17.8f, 3.4f) + Shape.Circle(17.1f, 15.8f, 3.4f))),
-        ["Speaker"] = Rounded("M3.5 9.5H7L11.5 5.5V18.5L7 14.5H3.5Z", 1.6f).Draw(Lines("M15.5 9A4.4 4.4 0 0 1 15.5 15M18.4 5.8A8.8 8.8 0 0 1 18.4 18.2", 2)),
+        ["Music"] = Lines("M9 17.5V5.5L19.5 3.5V15.5M9 8L19.5 6")
+            .Draw(Solid(Shape.Circle(6.6f, 17.8f, 3.4f) + Shape.Circle(17.1f, 15.8f, 3.4f))),
+        ["Speaker"] = Rounded("M3.5 9.5H7L11.5 5.5V18.5L7 14.5H3.5Z", 1.6f)
+            .Draw(Lines("M15.5 9A4.4 4.4 0 0 1 15.5 15M18.4 5.8A8.8 8.8 0 0 1 18.4 18.2", 2)),
         ["User"] = Solid(Shape.Circle(12, 7.4f, 4.4f)).Draw(Rounded("M4.8 20.2A7.2 5.6 0 0 1 19.2 20.2Z")),
         ["Pencil"] = Rounded("M4 20L5 15.6L16.6 4L20 7.4L8.4 19Z", 1.6f).Erase(Shape.Parse("M12.6 4.6L19.4 11.4").Stroked(1.3f)),
         ["Road"] = Lines("M7.5 3.5L3 20.5M16.5 3.5L21 20.5M12 4V6M12 10.4V13M12 17.4V20.5"),
         ["Gauge"] = Lines("M5 19A9.2 9.2 0 1 1 19 19M12 13.5L16 8.6").Draw(Solid(Shape.Circle(12, 13.5f, 2.3f))),
         ["Heart"] = Solid("M12 21C5 16 2.4 12.4 2.4 8.8A5.2 5.2 0 0 1 12 6.2A5.2 5.2 0 0 1 21.6 8.8C21.6 12.4 19 16 12 21Z"),
-        ["Flame"] = Solid("M11.4 1.8C12.4 6.6 19.4 9 19.4 15A7.4 7.2 0 0 1 4.6 15C4.6 12.2 6 10.2 7.4 8.6C7.8 10.2 8.4 11 9.4 11.4C9 8 9.4 4.6 11.4 1.8Z"),
+        ["Flame"] = Solid("M11.4 1.8C12.4 6.6 19.4 9 19.4 15A7.4 7.2 0 0 1 4.6 15"
+                          + "C4.6 12.2 6 10.2 7.4 8.6C7.8 10.2 8.4 11 9.4 11.4C9 8 9.4 4.6 11.4 1.8Z"),
         ["Brake"] = Lines("M4.4 6A9.8 9.8 0 0 0 4.4 18M19.6 6A9.8 9.8 0 0 1 19.6 18", 2).Draw(Solid(Shape.Circle(12, 12, 6.8f)))
             .Erase(Shape.RoundedRect(11, 7.8f, 2, 5.2f, 1) + Shape.Circle(12, 15.3f, 1.2f)),
         ["Car"] = Lines("M5 11L7 5.4H17L19 11", 2).Draw(Solid(Shape.RoundedRect(2.5f, 10.2f, 19, 7.6f, 2.2f)))

@@ -18,7 +18,9 @@ internal static class Handlers
         return null;
     }
 
-    /// <summary>All handlers that ran when the event came get it, even if the first hides the object, as a close button does.</summary>
+    /// <summary>
+    /// All handlers that ran when the event came get it, even if the first hides the object, as a close button does.
+    /// </summary>
     public static void Send<T, TEvent>(SceneObject? target, TEvent data, Action<T, TEvent> call) where T : class
     {
         if (target is not { ActiveInHierarchy: true })

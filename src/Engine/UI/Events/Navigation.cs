@@ -2,7 +2,9 @@ using Laneweaver.Engine.Input;
 
 namespace Laneweaver.Engine.UI;
 
-/// <summary>Moves the focus with the arrows, Tab, the pad and the stick; activates with Enter or south; cancels with Escape or east.</summary>
+/// <summary>
+/// Moves the focus with the arrows, Tab, the pad and the stick; activates with Enter or south; cancels with Escape or east.
+/// </summary>
 internal static class Navigation
 {
     /// <summary>How much worse a unit off to the side is than a unit ahead.</summary>
@@ -83,7 +85,8 @@ internal static class Navigation
         foreach (var widget in LayoutPass.Selectables)
         {
             var area = list is null ? widget.Rect.ScreenArea.Intersect(widget.Rect.ScreenClip) : widget.Rect.ScreenArea;
-            if (widget == from || area.IsEmpty || !Focus.CanHold(widget) || (list is not null && !widget.Transform.IsWithin(list.Transform)))
+            if (widget == from || area.IsEmpty || !Focus.CanHold(widget)
+                || (list is not null && !widget.Transform.IsWithin(list.Transform)))
                 continue;
 
             float cost = Cost(from.Rect.ScreenArea, area, direction);

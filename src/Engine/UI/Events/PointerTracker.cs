@@ -18,7 +18,8 @@ internal sealed class PointerTracker
     private Vector2 delta;
     private bool isDragging;
 
-    private PointerEvent Event => new(position, Time.RealSinceStart, heldButton ?? MouseButton.Left, delta, heldButton == MouseButton.Left);
+    private PointerEvent Event =>
+        new(position, Time.RealSinceStart, heldButton ?? MouseButton.Left, delta, heldButton == MouseButton.Left);
 
     public void MoveTo(Vector2 point)
     {
@@ -85,7 +86,8 @@ internal sealed class PointerTracker
             if (target?.Transform.IsWithin(hovered[i].Transform) ?? false)
                 continue;
 
-            Handlers.Send<IPointerExitHandler, PointerEvent>(hovered[i], Event, static (handler, data) => handler.OnPointerExit(data));
+            Handlers.Send<IPointerExitHandler, PointerEvent>(
+                hovered[i], Event, static (handler, data) => handler.OnPointerExit(data));
             hovered.RemoveAt(i);
         }
 

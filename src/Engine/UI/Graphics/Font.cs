@@ -41,14 +41,22 @@ public sealed class Font : Asset
     {
         using var reader = new BinaryReader(stream);
         var size = new Vector2Int(reader.ReadInt32(), reader.ReadInt32());
-        var font = new Font { AtlasSize = size, CapHeight = reader.ReadSingle(), FieldRange = reader.ReadSingle(), Atlas = reader.ReadBytes(size.X * size.Y) };
+        var font = new Font
+        {
+            AtlasSize = size,
+            CapHeight = reader.ReadSingle(),
+            FieldRange = reader.ReadSingle(),
+            Atlas = reader.ReadBytes(size.X * size.Y),
+        };
+
         for (int left = reader.ReadInt32(); left > 0; left--)
             font.Glyphs[(char)reader.ReadUInt16()] = new Glyph(reader.ReadSingle(), ReadArea(), ReadArea());
         for (int left = reader.ReadInt32(); left > 0; left--)
             font.Kerning[reader.ReadInt32()] = reader.ReadSingle();
         return font;
 
-        Area ReadArea() => new(new Vector2(reader.ReadSingle(), reader.ReadSingle()), new Vector2(reader.ReadSingle(), reader.ReadSingle()));
+        Area ReadArea() =>
+            new(new Vector2(reader.ReadSingle(), reader.ReadSingle()), new Vector2(reader.ReadSingle(), reader.ReadSingle()));
     }
 
     public void Write(Stream stream)

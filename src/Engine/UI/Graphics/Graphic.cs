@@ -37,7 +37,8 @@ public abstract class Graphic : UIComponent
         get
         {
             if (!isMaterialCurrent)
-                field = SceneObject.GetAll<IMaterialModifier>().Aggregate(Material, (material, next) => next.GetModifiedMaterial(material));
+                field = SceneObject.GetAll<IMaterialModifier>()
+                    .Aggregate(Material, (material, next) => next.GetModifiedMaterial(material));
             isMaterialCurrent = true;
             return field;
         }

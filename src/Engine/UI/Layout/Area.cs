@@ -21,7 +21,8 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
     public Area Transformed(in Matrix3x2 matrix)
     {
         var centre = Vector2.Transform(Centre, matrix);
-        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Size.X + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Size.Y) / 2;
+        Vector2 xAxis = new(matrix.M11, matrix.M12), yAxis = new(matrix.M21, matrix.M22);
+        var reach = (Vector2.Abs(xAxis) * Size.X + Vector2.Abs(yAxis) * Size.Y) / 2;
         return new Area(centre - reach, centre + reach);
     }
 }

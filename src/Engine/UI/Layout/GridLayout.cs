@@ -12,9 +12,11 @@ public sealed class GridLayout : Layout
     /// <summary>0 for as many as fit.</summary>
     public int columns;
 
-    private protected override float InnerWidth() => float.IsNaN(cellSize.X) ? 0 : Span(columns > 0 ? columns : Items.Count, cellSize.X);
+    private protected override float InnerWidth() =>
+        float.IsNaN(cellSize.X) ? 0 : Span(columns > 0 ? columns : Items.Count, cellSize.X);
 
-    private protected override float InnerHeight(float width) => Span((Items.Count + ColumnsIn(width) - 1) / ColumnsIn(width), cellSize.Y);
+    private protected override float InnerHeight(float width) =>
+        Span((Items.Count + ColumnsIn(width) - 1) / ColumnsIn(width), cellSize.Y);
 
     private protected override void Arrange(Vector2 room)
     {
@@ -26,5 +28,6 @@ public sealed class GridLayout : Layout
 
     private float Span(int cells, float cell) => MathF.Max(0, cells * (cell + spacing) - spacing);
 
-    private int ColumnsIn(float width) => columns > 0 ? columns : Math.Max(1, (int)((width + spacing + SLACK) / (cellSize.X + spacing)));
+    private int ColumnsIn(float width) =>
+        columns > 0 ? columns : Math.Max(1, (int)((width + spacing + SLACK) / (cellSize.X + spacing)));
 }

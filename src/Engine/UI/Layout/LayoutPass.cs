@@ -106,7 +106,8 @@ internal static class LayoutPass
 }
 
 /// <summary>What an object's ancestors impose on it.</summary>
-internal readonly record struct Inherited(Area Clip, float Alpha, bool IsLocked = false, bool IgnoresPointer = false, bool IsGreyed = false)
+internal readonly record struct Inherited(Area Clip, float Alpha, bool IsLocked = false, bool IgnoresPointer = false,
+    bool IsGreyed = false)
 {
     public Inherited Under(CanvasGroup group) =>
         new(Clip, Alpha * group.alpha, IsLocked || !group.interactable, IgnoresPointer || !group.blocksPointer, IsGreyed);

@@ -110,7 +110,8 @@ public sealed class UIRect : Component
             return size.Y;
 
         if (contentHeight.Pass != LayoutPass.Number || contentHeight.ForWidth != width)
-            contentHeight = (LayoutPass.Number, width, Math.Clamp(Get<IContentSize>()?.MeasureHeight(width) ?? 0, minSize.Y, maxSize.Y));
+            contentHeight =
+                (LayoutPass.Number, width, Math.Clamp(Get<IContentSize>()?.MeasureHeight(width) ?? 0, minSize.Y, maxSize.Y));
         return contentHeight.Height;
     }
 

@@ -11,7 +11,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public List<string> options = [];
     public Text? caption;
 
-    /// <summary>An inactive object, copied to the front of the canvas on opening. Its first button is copied for each option.</summary>
+    /// <summary>
+    /// An inactive object, copied to the front of the canvas on opening. Its first button is copied for each option.
+    /// </summary>
     public SceneObject listTemplate = null!;
 
     private SceneObject? popup;

@@ -2,7 +2,9 @@ using Laneweaver.Engine.UI;
 
 namespace Laneweaver.Game.Scenes.Theme;
 
-/// <summary>Fades and slides its object in whenever it is shown. It runs on real time, since windows open while a run is paused.</summary>
+/// <summary>
+/// Fades and slides its object in whenever it is shown. It runs on real time, since windows open while a run is paused.
+/// </summary>
 public sealed class Appear : Component
 {
     private const float SECONDS = 0.18f;

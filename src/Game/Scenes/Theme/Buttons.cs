@@ -9,10 +9,12 @@ public sealed record ButtonStyle(Color Top, Color Bottom, TextStyle Caption, flo
     public static readonly ButtonStyle Normal = new(Palette.Control, Palette.Control, TextStyle.Strong);
 
     /// <summary>The one main action of a window.</summary>
-    public static readonly ButtonStyle Primary = new(Palette.Accent, Palette.AccentDeep, TextStyle.Strong with { Color = Palette.OnAccent });
+    public static readonly ButtonStyle Primary =
+        new(Palette.Accent, Palette.AccentDeep, TextStyle.Strong with { Color = Palette.OnAccent });
 
     /// <summary>The one main action of a whole screen.</summary>
-    public static readonly ButtonStyle Hero = Primary with { Caption = TextStyle.Title with { Color = Palette.OnAccent }, Height = 68 };
+    public static readonly ButtonStyle Hero =
+        Primary with { Caption = TextStyle.Title with { Color = Palette.OnAccent }, Height = 68 };
 
     /// <summary>Lies on the 3D view.</summary>
     public static readonly ButtonStyle Glass = new(Palette.Glass, Palette.Glass, TextStyle.Strong);

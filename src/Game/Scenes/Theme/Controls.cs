@@ -28,7 +28,8 @@ public static class Controls
         public Slider AddSlider(string name)
         {
             var grip = parent.AddGroup(name).Size(FIELD_WIDTH, GRIP_HEIGHT).Background(Color.Clear);
-            var track = grip.AddBox("Track", Palette.Track, Radius.ROUND).Stretch(new Insets(KNOB_SIZE / 2, (GRIP_HEIGHT - TRACK_HEIGHT) / 2));
+            var track = grip.AddBox("Track", Palette.Track, Radius.ROUND)
+                .Stretch(new Insets(KNOB_SIZE / 2, (GRIP_HEIGHT - TRACK_HEIGHT) / 2));
             var fill = AddFill(track, Palette.Accent);
             var knob = AddKnob(track);
             return grip.Widget(new Slider { fill = fill, handle = knob.Rect, targetGraphic = knob });
@@ -44,7 +45,8 @@ public static class Controls
 
         public Dropdown AddDropdown(string name)
         {
-            var box = parent.AddRow(name).Size(FIELD_WIDTH, Space.CONTROL - Space.RING).Padding(Space.MEDIUM, 0).Background(Palette.Control);
+            var box = parent.AddRow(name).Size(FIELD_WIDTH, Space.CONTROL - Space.RING).Padding(Space.MEDIUM, 0)
+                .Background(Palette.Control);
             var caption = box.AddText("Caption").Flex();
             box.AddIcon(Icons.ChevronDown, Space.LARGE, Palette.Muted);
             return box.Widget(new Dropdown { caption = caption, listTemplate = AddOptionList(box) });
@@ -52,7 +54,8 @@ public static class Controls
 
         public InputField AddInputField(string name)
         {
-            var box = parent.AddGroup(name).Height(Space.CONTROL).MinWidth(FIELD_WIDTH).Background(Palette.Night).Border(Palette.Track);
+            var box = parent.AddGroup(name).Height(Space.CONTROL).MinWidth(FIELD_WIDTH).Background(Palette.Night)
+                .Border(Palette.Track);
             var label = box.AddChild("Viewport", new Clip()).Stretch(new Insets(Space.MEDIUM, 0)).AddText("Value").Stretch();
             label.overflow = TextOverflow.Spill;
             var caret = label.AddBox("Caret", Palette.Accent).Pin(Anchor.Left).Size(2, label.fontSize * label.lineHeight);
@@ -71,7 +74,8 @@ public static class Controls
 
     private static SceneObject AddOptionList(UIComponent dropdown)
     {
-        var list = dropdown.AddColumn("List").Hidden().Background(Palette.Control).Border(Palette.Track).Floating().Padding(2, Space.TINY);
+        var list = dropdown.AddColumn("List").Hidden().Background(Palette.Control).Border(Palette.Track).Floating()
+            .Padding(2, Space.TINY);
         list.AddScrollList("Options", out var rows, spacing: 2).MaxHeight(LIST_MAX_HEIGHT);
         var item = rows.AddBlankButton("Option", ButtonStyle.Quiet).Height(LIST_ITEM_HEIGHT).Padding(Space.SMALL, 0);
         item.AddText("Caption").Flex();

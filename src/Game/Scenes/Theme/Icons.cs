@@ -2,7 +2,9 @@ using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.Game.Scenes.Theme;
 
-/// <summary>The pictures of the content builder's icon step. All but the coin, the ticket and the artwork are white, to be tinted.</summary>
+/// <summary>
+/// The pictures of the content builder's icon step. All but the coin, the ticket and the artwork are white, to be tinted.
+/// </summary>
 public static class Icons
 {
     public static Sprite Bolt => Load();

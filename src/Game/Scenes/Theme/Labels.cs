@@ -24,7 +24,8 @@ public static class Labels
         public RowLayout AddKeyCap(string legend, bool isRound = false)
         {
             var cap = parent.AddRow(legend, justify: Align.Centre).Height(KEY_CAP_SIZE).MinWidth(KEY_CAP_SIZE).Padding(Space.RING, 0);
-            cap.Background(Palette.Night.WithAlpha(0.75f), isRound ? Radius.ROUND : Radius.SMALL).Border(Palette.Ink.WithAlpha(0.35f));
+            cap.Background(Palette.Night.WithAlpha(0.75f), isRound ? Radius.ROUND : Radius.SMALL)
+                .Border(Palette.Ink.WithAlpha(0.35f));
             cap.AddText("Legend", TextStyle.Strong with { Size = 13 }, legend);
             return cap;
         }
@@ -54,10 +55,12 @@ public static class Labels
         public Text Wrapped() => text.With(_ => text.wrap = true);
 
         /// <summary>For a number that keeps changing, or that stands in a column of numbers.</summary>
-        public Text Tabular() => text.With(_ => (text.tabularDigits, text.letterSpacing) = (true, text.letterSpacing - TABULAR_TIGHTENING));
+        public Text Tabular() =>
+            text.With(_ => (text.tabularDigits, text.letterSpacing) = (true, text.letterSpacing - TABULAR_TIGHTENING));
 
         /// <summary>For text that lies straight on the 3D view.</summary>
         public Text Shadowed() =>
-            text.With(_ => text.shadow = new Shadow(Palette.Night.WithAlpha(0.6f), text.fontSize * 0.14f, new Vector2(0, -1 - text.fontSize * 0.03f)));
+            text.With(_ => text.shadow = new Shadow(Palette.Night.WithAlpha(0.6f), text.fontSize * 0.14f,
+                new Vector2(0, -1 - text.fontSize * 0.03f)));
     }
 }

@@ -31,12 +31,14 @@ public static class Layouts
         public RowLayout AddRow(string name, float spacing = Space.SMALL, Align justify = Align.Start, Align align = Align.Centre) =>
             parent.AddChild(name, new RowLayout { spacing = spacing, justify = justify, align = align });
 
-        public ColumnLayout AddColumn(string name, float spacing = Space.SMALL, Align align = Align.Stretch, Align justify = Align.Start) =>
+        public ColumnLayout AddColumn(string name, float spacing = Space.SMALL, Align align = Align.Stretch,
+            Align justify = Align.Start) =>
             parent.AddChild(name, new ColumnLayout { spacing = spacing, align = align, justify = justify });
 
         /// <summary>The columns share out the grid's width.</summary>
         public GridLayout AddGrid(string name, int columns, float cellHeight, float spacing = Space.SMALL) =>
-            parent.AddChild(name, new GridLayout { columns = columns, cellSize = new Vector2(UIRect.FIT, cellHeight), spacing = spacing });
+            parent.AddChild(name,
+                new GridLayout { columns = columns, cellSize = new Vector2(UIRect.FIT, cellHeight), spacing = spacing });
 
         /// <summary>Pushes what follows to the far end of the row or column.</summary>
         public CanvasGroup AddSpacer() => parent.AddGroup("Spacer").Flex();
@@ -55,7 +57,8 @@ public static class Layouts
             Insets ring = Space.RING;
             rows.padding = horizontal ? ring with { Bottom = Space.MEDIUM } : ring with { Right = Space.MEDIUM };
             view.content = rows.Pin(Anchor.TopLeft).Rect;
-            (view.content.anchorMin, view.content.anchorMax) = horizontal ? (Anchor.BottomLeft, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
+            (view.content.anchorMin, view.content.anchorMax) =
+                horizontal ? (Anchor.BottomLeft, Anchor.TopLeft) : (Anchor.TopLeft, Anchor.TopRight);
 
             view.thumb = view.AddBox("Thumb", Palette.Muted.WithAlpha(0.45f), Radius.ROUND).Pin(Anchor.BottomRight);
             view.thumb.Size(horizontal ? 0 : THUMB, horizontal ? THUMB : 0);

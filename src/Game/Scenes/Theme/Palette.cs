@@ -1,6 +1,8 @@
 namespace Laneweaver.Game.Scenes.Theme;
 
-/// <summary>Night-blue surfaces, white ink and one accent. The accent marks the main action and the chosen thing, nothing else.</summary>
+/// <summary>
+/// Night-blue surfaces, white ink and one accent. The accent marks the main action and the chosen thing, nothing else.
+/// </summary>
 public static class Palette
 {
     public static readonly Color Accent = Color.Rgb(0xFFC233);

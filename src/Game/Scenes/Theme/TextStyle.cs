@@ -3,7 +3,8 @@ using Laneweaver.Engine.UI;
 namespace Laneweaver.Game.Scenes.Theme;
 
 /// <summary>The type scale. Vary a style with <c>with</c>.</summary>
-public sealed record TextStyle(float Size, Color Color, bool IsBold = false, bool IsUpperCase = false, float Spacing = 0, float Slant = 0)
+public sealed record TextStyle(float Size, Color Color, bool IsBold = false, bool IsUpperCase = false, float Spacing = 0,
+    float Slant = 0)
 {
     /// <summary>The lean of the wordmark, of titles and of the figures that race.</summary>
     public const float ITALIC = 0.18f;

@@ -27,7 +27,8 @@ public static class Windows
         public Window AddWindow(string englishTitle, float width, Sprite? icon = null)
         {
             var root = parent.AddModal(englishTitle, width, out var frame).Hidden();
-            var header = frame.AddRow("Header", Space.MEDIUM).Padding(new Insets(0, 0, CLOSE_SIZE + Space.SMALL, 0)).Height(CLOSE_SIZE);
+            var header = frame.AddRow("Header", Space.MEDIUM).Padding(new Insets(0, 0, CLOSE_SIZE + Space.SMALL, 0))
+                .Height(CLOSE_SIZE);
             if (icon is not null)
                 header.AddIcon(icon, TITLE_ICON_SIZE, Palette.Accent);
             header.AddLabel(englishTitle, TextStyle.Title).Flex();
@@ -54,7 +55,8 @@ public static class Windows
 
     /// <summary>Dresses a column as a window's frame.</summary>
     public static ColumnLayout WindowFrame(this ColumnLayout frame) =>
-        frame.Padding(Space.HUGE).Background(Palette.Window, Radius.WINDOW).Border(Palette.Hairline).Floating().Appearing(fromY: -RISE);
+        frame.Padding(Space.HUGE).Background(Palette.Window, Radius.WINDOW).Border(Palette.Hairline).Floating()
+            .Appearing(fromY: -RISE);
 
     /// <summary>Gives a background a drop shadow.</summary>
     public static T Floating<T>(this T self) where T : UIComponent =>
