@@ -24,6 +24,8 @@ public static class SampleData
             new("Police chases", Votes: 240),
             new("A photo mode"),
         ]);
+        data.Publish("projects/harbour.json", """{"title":"Harbour Pilot","url":"https://example.org/harbour"}""");
+        data.Publish("projects/switchback.json", """{"title":"Switchback","url":"https://example.org/switchback"}""");
         AddResults(data);
     }
 

@@ -70,7 +70,8 @@ public sealed class StandInService : IDisposable
     {
         using var reader = new StreamReader(http.Body);
         var headers = http.Headers.ToDictionary(header => header.Key, header => header.Value.ToString());
-        var request = new SeenRequest(http.Method, http.Path.Value![1..], http.QueryString.Value ?? "", headers, await reader.ReadToEndAsync());
+        string body = await reader.ReadToEndAsync();
+        var request = new SeenRequest(http.Method, http.Path.Value![1..], http.QueryString.Value ?? "", headers, body);
         requests.Enqueue(request);
         Received?.Invoke(request);
         return request;

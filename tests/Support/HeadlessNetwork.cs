@@ -20,7 +20,7 @@ public static class HeadlessNetwork
         }
 
         /// <summary>Runs frames in which no game time passes, until something that the clock does not wait for has happened.</summary>
-        public void WaitFor(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+        public void SpinUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
         {
             for (int frame = 0; !condition(); frame++)
             {

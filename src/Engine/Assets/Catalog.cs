@@ -44,7 +44,9 @@ public static partial class Catalog
     /// <summary>The task fails with an <see cref="InvalidDataException"/> when the asset is missing or broken.</summary>
     /// <exception cref="ArgumentException">The location holds another type.</exception>
     public static Task<T> LoadAsync<T>(CatalogLocation location) where T : EngineObject =>
-        location.Holds(typeof(T)) ? Load<T>(location) : throw new ArgumentException($"It is a {location.TypeName}, not a {typeof(T).Name}.");
+        location.Holds(typeof(T))
+            ? Load<T>(location)
+            : throw new ArgumentException($"It is a {location.TypeName}, not a {typeof(T).Name}.");
 
     /// <summary>Undoes one load. An asset from a bundle is destroyed with its last; packaged ones are shared, and stay.</summary>
     public static void Release(EngineObject asset)

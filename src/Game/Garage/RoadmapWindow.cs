@@ -13,7 +13,7 @@ public static class RoadmapWindow
     private const float ACTION_WIDTH = 156;
     private const float MARK_SIZE = 20;
 
-    private static readonly ButtonStyle VoteStyle = ButtonStyle.Normal with { Height = 38 };
+    private static readonly ButtonStyle VoteStyle = new(Palette.Track, Palette.Track, TextStyle.Strong, Height: 38);
 
     /// <param name="opener">Opens the window. It is hidden until the service has given a roadmap.</param>
     public static Window AddRoadmapWindow(this UIComponent parent, Button opener)

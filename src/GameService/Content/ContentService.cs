@@ -118,8 +118,8 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     {
         try
         {
-            var rows = await SAHelper.ReadHash();
-            return [.. rows.Where(row => ContentNames.Accept(row.name)).Select(row => new ContentItemLocal { name = row.name!, md5 = row.md5 })];
+            var rows = (await SAHelper.ReadHash()).Where(row => ContentNames.Accept(row.name));
+            return [.. rows.Select(row => new ContentItemLocal { name = row.name!, md5 = row.md5 })];
         }
         catch (JsonException error)
         {
@@ -169,8 +169,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     {
         foreach (string name in new FolderSource(GetLocalContentPath()).Files.Order(StringComparer.Ordinal))
         {
-            bool isUnfinished = name.EndsWith(PART_SUFFIX, StringComparison.Ordinal) || name.EndsWith(TEMPORARY_SUFFIX, StringComparison.Ordinal);
-            if (name != LOCAL_HASH_FILE && !isUnfinished)
+            if (name != LOCAL_HASH_FILE && Path.GetExtension(name) is not (PART_SUFFIX or TEMPORARY_SUFFIX))
                 files[name] = ContentSource.Persistant;
         }
     }

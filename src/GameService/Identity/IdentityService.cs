@@ -39,7 +39,10 @@ public sealed class IdentityService : RestServiceBase, IIdentity
     public string? Session => Token;
 
     /// <summary>The server expects the start of the language's English name ("ge" for German), not its ISO code.</summary>
-    private static string Locale => string.Concat(Application.Platform.SystemLanguage.EnglishName.Take(2)).ToLowerInvariant();
+    private static string Locale =>
+        Application.Platform.SystemLanguage is { Name.Length: > 0 } language ? language.EnglishName[..2].ToLowerInvariant() : "en";
+
+    public static string GetTimeZone() => Application.Host.Clock.LocalTimeZone.Id;
 
     public Task Auth() => Access();
 

@@ -31,7 +31,8 @@ public sealed class RoadmapService : RestServiceBase
 
     private async Task Vote(string id, bool isFor, Action<bool>? onDone)
     {
-        if (await SendAsync<VoteResponse>("/vote", new() { ["id"] = id, ["vote"] = isFor ? "1" : "0" }, useToken: true) is VoteResponse reply)
+        var fields = new Dictionary<string, string> { ["id"] = id, ["vote"] = isFor ? "1" : "0" };
+        if (await SendAsync<VoteResponse>("/vote", fields, useToken: true) is VoteResponse reply)
             onDone?.Invoke(reply.vote);
     }
 }

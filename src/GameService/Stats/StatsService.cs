@@ -85,7 +85,8 @@ public sealed class StatsService : RestServiceBase
         if (ServiceJson.TryParseList(text, out List<MissionResultDesc>? queue))
             return queue;
 
-        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{STORE_RESULT_KEY}.unreadable{n}").First(key => !Preferences.HasKey(key));
+        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{STORE_RESULT_KEY}.unreadable{n}")
+            .First(key => !Preferences.HasKey(key));
         Preferences.SetString(aside, text);
         Preferences.DeleteKey(STORE_RESULT_KEY);
         Log.Error($"The stored results cannot be read, and are kept as '{aside}'.");

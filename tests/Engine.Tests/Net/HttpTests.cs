@@ -44,7 +44,7 @@ public class HttpTests : ServiceTest
         using var file = File.Create(Data.PathOf("download"));
         var call = HttpCall.Download(URL, file);
         var sending = call.Send();
-        app.WaitFor(() => call.ReceivedBytes == 500);
+        app.SpinUntil(() => call.ReceivedBytes == 500);
 
         call.Abort();
         Assert.Equal("Request aborted", app.Await(sending).Error);

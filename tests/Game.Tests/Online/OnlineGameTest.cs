@@ -8,12 +8,9 @@ public abstract class OnlineGameTest : ServiceTest
 {
     protected override HeadlessOptions Offline => base.Offline with { Definition = LaneweaverApp.Definition };
 
-    protected static void ReachGarage(HeadlessApp app) =>
-        app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });
-
     protected static void SettleInGarage(HeadlessApp app)
     {
-        ReachGarage(app);
+        app.WaitFor(GameState.Menu);
         app.Settle();
         app.StepSeconds(0.5);
     }

@@ -28,7 +28,7 @@ public class RemoteCatalogTests : OnlineGameTest
             Assert.Contains(Catalog.Locate("car"), location => location.PrimaryKey == CAR);
             var progress = new List<float>();
             var loading = KellixUtil.LoadAsync<SceneObject>(CAR, progress.Add);
-            app.WaitFor(() => progress is [.., > 0.4f and < 0.6f]);
+            app.SpinUntil(() => progress is [.., > 0.4f and < 0.6f]);
 
             Service.Mend();
             Assert.Equal(("First", 1), (app.Await(loading)?.Name, progress[^1]));
@@ -104,6 +104,19 @@ public class RemoteCatalogTests : OnlineGameTest
         var copy = app.Await(new CatalogReference(CAR).InstantiateAsync(Vector3.One, Quaternion.Identity));
         Assert.Equal(("First", Vector3.One), (copy!.Name, copy.Transform.Position));
         Assert.Equal("?v=" + ContentService.Current!.GetRemoteHash(BUNDLE), Service.Requests("content/files/cars").Single().Query);
+    });
+
+    [Fact]
+    public void ADownloadedAssetLivesUntilItsLastLoadIsReleased() => Run(app =>
+    {
+        var template = app.Await(KellixUtil.LoadAsync<SceneObject>(CAR))!;
+        Catalog.Release(app.Await(KellixUtil.LoadAsync<SceneObject>(CAR))!);
+        app.Step();
+        Assert.True(template.Exists());
+
+        Catalog.Release(template);
+        app.Step();
+        Assert.Equal((false, "First"), (template.Exists(), LoadCar(app)));
     });
 
     [Fact]

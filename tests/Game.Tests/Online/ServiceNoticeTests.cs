@@ -51,7 +51,7 @@ public class ServiceNoticeTests : OnlineGameTest
         Service.Fail("content/files/", Fault.StallHalfway);
         Run(app =>
         {
-            app.WaitFor(() => Service.Requests("content/files/").Count > 0 && app.VisibleTexts().Contains("Updating content"));
+            app.SpinUntil(() => Service.Requests("content/files/").Count > 0 && app.VisibleTexts().Contains("Updating content"));
             Service.Mend();
             SettleInGarage(app);
             Assert.DoesNotContain("Updating content", app.VisibleTexts());

@@ -70,7 +70,7 @@ public class ContentTests : ServiceTest
         Service.Fail(FILES + "a", Fault.ServerError);
         Service.Fail(FILES + "b", Fault.StallHalfway);
         var content = Services.Start("content", new ContentService());
-        app.WaitFor(() => content.Progress == 250 / 400f);
+        app.SpinUntil(() => content.Progress == 250 / 400f);
         Assert.Equal(0.5f, content.GetFileProgress("b"));
 
         Service.Mend();
@@ -128,7 +128,7 @@ public class ContentTests : ServiceTest
 
         // What has arrived is on the disk while the rest is still to come.
         var part = new FileInfo(Data.PathOf("Content/huge.part"));
-        app.WaitFor(() => content.GetDownloadedBytes("huge") == 100 * MEGABYTE);
+        app.SpinUntil(() => content.GetDownloadedBytes("huge") == 100 * MEGABYTE);
         Assert.InRange(part.Length, 99 * MEGABYTE, 100 * MEGABYTE);
 
         Service.Mend();
@@ -140,9 +140,11 @@ public class ContentTests : ServiceTest
     public void NoNameReachesOutOfTheContentFolder() => Run(app =>
     {
         string victim = Data.Write("victim", "mine");
-        string?[] names = [victim, "../victim", "a/../../victim", @"..\victim", "C:victim", "local.hash", "LOCAL.hash.", "local.hash.tmp", ""];
+        string[] names =
+            [victim, "../victim", "a/../../victim", @"..\victim", "C:victim", "local.hash", "LOCAL.hash.", "local.hash.tmp", ""];
         var rows = names.Select(name => new { name, md5 = "1", path = "evil" });
-        Data.Write("Content/local.hash", JsonConvert.SerializeObject(rows.Append(new { name = (string?)"b/../../victim", md5 = "1", path = "" })));
+        var unlisted = new { name = "b/../../victim", md5 = "1", path = "" };
+        Data.Write("Content/local.hash", JsonConvert.SerializeObject(rows.Append(unlisted)));
         Service.Data.Publish("evil", "evil");
         Service.Script("content/get", JsonConvert.SerializeObject(new { root = "files", resources = rows }));
 

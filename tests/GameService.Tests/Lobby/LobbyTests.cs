@@ -37,7 +37,7 @@ public class LobbyTests : ServiceTest
             app.AssertNotLogged("secret");
 
             lobby.SceneObject.Destroy();
-            app.WaitFor(() => Service.Lobby.Heard.Contains("close 1000"));
+            app.SpinUntil(() => Service.Lobby.Heard.Contains("close 1000"));
         });
         Assert.Equal("?app_name=laneweaver", Service.Requests().Single().Query);
         Assert.DoesNotContain("lobby-secret", File.ReadAllText(Data.PathOf("preferences.json")));
@@ -51,13 +51,13 @@ public class LobbyTests : ServiceTest
         var lobby = Connect(app);
         lobby.Send("first");
         lobby.Send("second");
-        app.WaitFor(() => Service.Lobby.Heard.Count == 1);
+        app.SpinUntil(() => Service.Lobby.Heard.Count == 1);
         if (wasAnnouncementQueued)
             Push(app, lobby, AUTH);
         app.Step();
 
         Service.Lobby.Drop();
-        app.WaitFor(() => !lobby.IsConnected);
+        app.SpinUntil(() => !lobby.IsConnected);
         app.StepSeconds(4);
         Assert.Equal((0, 1), (lobby.Id, Service.Requests().Count));
 
@@ -88,11 +88,11 @@ public class LobbyTests : ServiceTest
         MsgCreateBattle? battle = null;
         lobby.OnBattleFound += found => battle = found;
         Service.Lobby.Push(System.Text.Encoding.UTF8.GetBytes($$"""{"battleId":"b","map":"{{map}}"}"""));
-        app.WaitFor(() => battle is not null);
+        app.SpinUntil(() => battle is not null);
         Assert.Equal(map, battle!.map);
 
         Service.Lobby.Push(new byte[1024 * 1024 + 1]);
-        app.WaitFor(() => app.Logged.Exists(entry => entry.IsError));
+        app.SpinUntil(() => app.Logged.Exists(entry => entry.IsError));
         Assert.False(lobby.IsConnected);
     });
 
@@ -100,11 +100,15 @@ public class LobbyTests : ServiceTest
     public void APushOfAnyShapeIsLoggedAndTheNextOneStillCounts() => Run(app =>
     {
         var lobby = Connect(app);
-        string[] pushes = ["battleId", """{"game_state":7}""", """{"auth":{}}""", """{"auth":1,"id":"x","token":"secret"}""", """{"token":"secret"}"""];
+        string[] pushes =
+        [
+            "battleId", """{"game_state":7}""", """{"auth":{}}""",
+            """{"auth":1,"id":"x","token":"secret"}""", """{"token":"secret"}""",
+        ];
         foreach (var (index, push) in pushes.Index())
         {
             Service.Lobby.Push(push);
-            app.WaitFor(() => app.Logged.Count(entry => entry.IsError) > index);
+            app.SpinUntil(() => app.Logged.Count(entry => entry.IsError) > index);
         }
 
         app.AssertNotLogged("secret");
@@ -132,10 +136,12 @@ public class LobbyTests : ServiceTest
         Push(app, lobby, AUTH);
         Push(app, lobby, """{"game_state":{"room":{"master":9,"slots":[9,0,5],"player_configs":{"5":{}}}}}""");
         Assert.True(lobby.IsInRoomAndNotMaster);
-        Assert.Equal([(null, true, 0), ("Player2", false, 33)], manager.Players.Select(player => (player.name, player.remote, player.UniqueId)));
+        Assert.Equal(
+            [(null, true, 0), ("Player2", false, 33)],
+            manager.Players.Select(player => (player.name, player.remote, player.UniqueId)));
 
         Service.Lobby.Drop();
-        app.WaitFor(() => !lobby.IsInRoom);
+        app.SpinUntil(() => !lobby.IsInRoom);
     });
 
     [Fact]
@@ -153,7 +159,7 @@ public class LobbyTests : ServiceTest
         lobby ??= new LobbyService();
         lobby.autoConnect = true;
         Services.Start("lobby", lobby, new DefaultWebSocketBridge());
-        app.WaitFor(() => lobby.IsConnected && Service.Lobby.IsOpen);
+        app.SpinUntil(() => lobby.IsConnected && Service.Lobby.IsOpen);
         return lobby;
     }
 
@@ -162,7 +168,7 @@ public class LobbyTests : ServiceTest
         bool hasArrived = false;
         lobby.OnSocketResponse += _ => hasArrived = true;
         Service.Lobby.Push(text);
-        app.WaitFor(() => hasArrived);
+        app.SpinUntil(() => hasArrived);
     }
 
     /// <summary>Lets the queue drain, and sends a byte after it to know when the server has heard it all.</summary>
@@ -170,7 +176,7 @@ public class LobbyTests : ServiceTest
     {
         app.StepSeconds(1);
         lobby.SendBinary([0xFF]);
-        app.WaitFor(() => Service.Lobby.Heard is [.., "FF"]);
+        app.SpinUntil(() => Service.Lobby.Heard is [.., "FF"]);
         return Service.Lobby.Heard[..^1];
     }
 }

@@ -18,7 +18,7 @@ public class TelemetryTests : ServiceTest
             Services.Start("config", new ConfigurationService());
             var events = Services.Start("events", new EventsService(), new TavroAnalyticsWrapper());
             AnalyticsWrapperBase.SendEvent("buy_item", new Dictionary<string, object?> { ["item"] = "car.a", ["price"] = 5 });
-            app.WaitFor(() => app.Messages.Contains("Analytics event sent successfully!"));
+            app.SpinUntil(() => app.Messages.Contains("Analytics event sent successfully!"));
             Assert.Single(Service.Requests("events/"));
 
             Service.Mend();
@@ -26,7 +26,8 @@ public class TelemetryTests : ServiceTest
             return $"\"session_id\":\"{events.SessionID}\",\"user_id\":\"{DeviceId.Value}\",\"platform\":\"Linux\",\"version\":\"1.0.0\"";
         });
 
-        string Event(string name, string data) => $$"""{"app_name":"laneweaver","event_name":"{{name}}",{{common}},"event_data":{{data}}}""";
+        string Event(string name, string data) =>
+            $$"""{"app_name":"laneweaver","event_name":"{{name}}",{{common}},"event_data":{{data}}}""";
         SpinWait.SpinUntil(() => Service.Requests("events/track").Count == 3, TimeSpan.FromSeconds(20));
         var sent = Service.Requests("events/track");
         Assert.Equal(
