@@ -1,0 +1,70 @@
+using Laneweaver.Game.Content;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Vehicles;
+using Laneweaver.Game.Vehicles.Appearance;
+using Laneweaver.Game.Vehicles.Effects;
+using Laneweaver.Game.Vehicles.Library;
+
+namespace Laneweaver.Game.Garage;
+
+// The car that cruises behind the menus.
+public sealed partial class LobbyController
+{
+    private const float CRUISE_METRES_PER_SECOND = 10;
+
+    private SceneObject? lastCar;
+    private int carViewRequest;
+
+    public void UpdateCarView()
+    {
+        lastCar.Live()?.Destroy();
+        lastCar = null;
+        LoadCarView(ShowingCar, ++carViewRequest).Forget();
+    }
+
+    /// <summary>A car that must still be bought keeps the paint of its template.</summary>
+    public void SetBodyColor()
+    {
+        if (!lastCar.Exists())
+            return;
+
+        if (ShowingUnit is { } unit)
+        {
+            var palette = Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS);
+            lastCar.Get<CarAccessories>()?.ReadProfile(ShowingColor ?? unit.GetProp(ProfileKeys.COLOR), palette);
+        }
+
+        UpdateUnlockColor();
+    }
+
+    protected override void OnFrameEnd()
+    {
+        if (RunnerCarController.Instance is { } car)
+            cameraRoot?.Position = car.Transform.Position;
+    }
+
+    private async Task LoadCarView(string carId, int request)
+    {
+        var template = await KellixUtil.LoadAsync<SceneObject>(carId);
+        if (request != carViewRequest || IsDestroyed)
+            return;
+
+        if (template is not null)
+            lastCar = PutOnShow(template, carId);
+        SetBodyColor();
+    }
+
+    private SceneObject PutOnShow(SceneObject template, string carId)
+    {
+        var car = CarCommon.SmartInstantiate(template, copy =>
+        {
+            copy.Get<RunnerCarDescription>()?.SetCarId(carId);
+
+            // It takes over where the last one was, so that the landscape does not jump.
+            copy.Transform.Position = cameraRoot?.Position ?? copy.Transform.Position;
+        });
+        car.Get<RunnerCarDescription>()?.speedBase = CRUISE_METRES_PER_SECOND;
+        car.Get<ArcadeCarAudio>()?.volumeMult = 0;
+        return car;
+    }
+}
