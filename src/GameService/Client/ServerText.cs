@@ -1,7 +1,7 @@
 namespace Laneweaver.GameService.Client;
 
 /// <summary>Names and titles come from other players and from the server, and must not break the row that shows them.</summary>
-internal static class ServerText
+public static class ServerText
 {
     /// <summary>More than any row has room for; the label clips the rest.</summary>
     private const int LONGEST_LINE = 200;

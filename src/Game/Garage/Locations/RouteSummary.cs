@@ -1,4 +1,5 @@
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Profile;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenes.Theme;
 

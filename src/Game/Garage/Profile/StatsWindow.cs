@@ -1,5 +1,6 @@
 using Laneweaver.Engine.Localization;
 using Laneweaver.Framework.Lists;
+using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.Utils;
 using Laneweaver.Game.Run;
 

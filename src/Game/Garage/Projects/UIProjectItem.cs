@@ -2,6 +2,7 @@ using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Content;
 using Laneweaver.Framework.Lists;
+using Laneweaver.GameService.Client;
 
 namespace Laneweaver.Game.Garage.Projects;
 
