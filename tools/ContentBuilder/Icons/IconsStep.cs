@@ -11,6 +11,7 @@ public sealed class IconsStep : ContentStep
     private const int PIXELS = 96;
     private const float GRID = 24;
     private const float LINE = 2.2f;
+    private const string WINDOW_ICON = "icon.png";
 
     public override string[] Sources => ["tools/ContentBuilder/Icons", "tools/ContentBuilder/Drawing"];
 
@@ -20,6 +21,7 @@ public sealed class IconsStep : ContentStep
     {
         foreach (var (name, picture) in Signs().Concat(Things()))
             output.WriteAsset($"Icons/{name}.png", picture.ToPng());
+        output.WriteFile(WINDOW_ICON, Artwork.Emblem().ToPng());
     }
 
     private static Dictionary<string, Canvas> Signs() => new()
