@@ -4,6 +4,7 @@ using Laneweaver.Engine.Desktop;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
 using Laneweaver.Framework.Tutorial;
@@ -60,6 +61,8 @@ internal sealed class BenchGame : IDisposable
     public static RunnerCarController Car => RunnerCarController.Instance!;
 
     public static bool IsEndPanelUp => Run.endGameUI!.ActiveSelf;
+
+    public static IEnumerable<string> CarIds => ObjectFactoryBase.GetIdsByPreffix("car.", null).OfType<string>();
 
     public ScriptedDriver Driver { get; } = new(SEED);
 

@@ -1,4 +1,3 @@
-using Laneweaver.Framework.Factories;
 using Laneweaver.Game.Run;
 
 namespace Laneweaver.Bench.Driving;
@@ -11,7 +10,7 @@ internal static class CarComparison
     public static void Measure()
     {
         using var game = BenchGame.Headless();
-        foreach (string car in ObjectFactoryBase.GetIdsByPreffix("car.", null))
+        foreach (string car in BenchGame.CarIds)
         {
             BenchGame.ChooseCar(car);
             var runs = Enumerable.Range(0, RUNS_PER_CAR).Select(_ => PlayFresh(game)).ToList();

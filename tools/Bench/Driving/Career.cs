@@ -16,7 +16,7 @@ internal static class Career
         using var game = BenchGame.Headless();
         int runs = 0;
         double seconds = 0;
-        foreach (string car in ObjectFactoryBase.GetIdsByPreffix("car.", null).Skip(1))
+        foreach (string car in BenchGame.CarIds.Skip(1))
         {
             int price = ObjectFactoryBase.GetInt(car, "price");
             for (; BenchGame.Profile.GetCurrency(ProfileKeys.MONEY, ProfileKeys.PLAYER) < price; runs++)

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Newtonsoft.Json.Linq;
+
+namespace Laneweaver.Window.Tests;
+
+/// <summary>The real program in a process of its own, worked from outside as a player works it.</summary>
+public sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly Process process;
+    private readonly TempFolder home;
+
+    /// <param name="home">Stands in for the user's data folder, and is the working directory too.</param>
+    public GameProcess(TempFolder home, string? display = null)
+    {
+        this.home = home;
+
+        // CI names the published folder; otherwise the build beside the tests is played.
+        string folder = Environment.GetEnvironmentVariable("LANEWEAVER_PUBLISHED") ?? AppContext.BaseDirectory;
+        var start = new ProcessStartInfo(Path.Combine(folder, "Laneweaver")) { WorkingDirectory = home.Path, RedirectStandardError = true };
+        start.Environment["XDG_DATA_HOME"] = home.Path;
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        process = Process.Start(start)!;
+    }
+
+    public string LogText => Read("player.log") ?? "";
+
+    /// <summary>A stored preference that holds JSON, as it is on the disk now.</summary>
+    public JToken? Stored(string key) =>
+        Read("preferences.json") is { } text && (string?)JObject.Parse(text)[key] is { } json ? JToken.Parse(json) : null;
+
+    public int? Currency(string id) => (int?)Stored("profile")?.SelectToken($"currencies[?(@.id == '{id}')].count");
+
+    /// <summary>Sends keys or clicks to the window under the pointer.</summary>
+    public void Send(string xdotoolCommand) => RunTool("xdotool", xdotoolCommand);
+
+    public void WaitForWindow() => Send($"search --sync --onlyvisible --pid {process.Id} mousemove --window %1 640 360 windowfocus");
+
+    /// <summary>Does something again and again, as a player waiting for a screen does, until its effect shows.</summary>
+    public void Repeat(string xdotoolCommand, Func<bool> until)
+    {
+        for (var watch = Stopwatch.StartNew(); !until(); Send(xdotoolCommand))
+        {
+            if (process.HasExited || watch.Elapsed > Patience)
+                throw new TimeoutException($"'{xdotoolCommand}' had no effect. The log:\n{LogText}");
+        }
+    }
+
+    /// <summary>Asks the game to end, which takes the same way out as closing its window.</summary>
+    public void Close() => RunTool("sh", $"-c \"kill {process.Id}\"");
+
+    public (int ExitCode, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience));
+        return (process.ExitCode, process.StandardError.ReadToEnd());
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static void RunTool(string tool, string arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
+        if (run.WaitForExit(Patience))
+            return;
+
+        run.Kill();
+        throw new TimeoutException($"{tool} {arguments}");
+    }
+
+    private string? Read(string file)
+    {
+        try
+        {
+            return File.ReadAllText(home.PathOf("Laneweaver/" + file));
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+}
