@@ -27,8 +27,7 @@ internal readonly struct FrameUniforms(in SceneView view, Matrix4x4 toShadowMap)
     public readonly Vector4 FogColor = view.FogColor.ToVector();
     public readonly Vector4 ZenithColor = view.ZenithColor.ToVector();
 
-    public readonly Vector4 Fog = new(
-        view.Atmosphere.fogStart, 1 / MathF.Max(1, view.Atmosphere.fogEnd - view.Atmosphere.fogStart), view.Atmosphere.fogEnd, 0);
+    public readonly Vector4 Fog = new(view.FogStart, 1 / MathF.Max(1, view.FogEnd - view.FogStart), view.FogEnd, view.PaintedShadowEnd);
 
     public readonly Vector4 Effects = view.Camera.postProcessing ? new(2f / view.Size.X, 2f / view.Size.Y, VIGNETTE, 1) : default;
 

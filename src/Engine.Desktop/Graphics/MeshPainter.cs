@@ -8,11 +8,18 @@ internal sealed unsafe class MeshPainter(ScenePrograms programs, GpuCache<Textur
 {
     private const uint FIRST_INSTANCE_ATTRIBUTE = 4;
 
+    /// <summary>
+    /// A software driver prepares triangles on this thread, and its other threads fill in no pixel until it is told to flush.
+    /// Flushing this often lets the two go on side by side.
+    /// </summary>
+    private const int TRIANGLES_PER_FLUSH = 12_000;
+
     private static readonly int MeshCenterId = ShaderProperty.Id("meshCenter");
     private static readonly int MeshExtentsId = ShaderProperty.Id("meshExtents");
 
     private readonly uint instanceBuffer = Gl.New(Gl.GenBuffers);
     private readonly List<Instance> instances = [];
+    private int unflushedTriangles;
 
     public int Triangles { get; set; }
 
@@ -27,11 +34,11 @@ internal sealed unsafe class MeshPainter(ScenePrograms programs, GpuCache<Textur
         Gl.Upload<Instance>(Gl.ARRAY_BUFFER, instanceBuffer, CollectionsMarshal.AsSpan(instances), Gl.STREAM_DRAW);
     }
 
-    public void UseMaterial(in DrawState state, QualityLevel quality)
+    public void UseMaterial(in DrawState state, in SceneView view)
     {
         var (material, shader) = (state.Material, state.Material.Shader);
         var texture = (state.Overrides?.GetTexture(ShaderProperty.MainTexture) ?? material.GetTexture(ShaderProperty.MainTexture)).Live();
-        var program = programs.For(shader, texture is not null, quality);
+        var program = programs.For(shader, texture is not null, view);
         program.Use();
         if (texture is not null)
         {
@@ -66,8 +73,19 @@ internal sealed unsafe class MeshPainter(ScenePrograms programs, GpuCache<Textur
             Gl.VertexAttribDivisor(attribute, 1);
         }
 
-        Triangles += state.Mesh.Draw(state.SubMesh, count);
+        int triangles = state.Mesh.Draw(state.SubMesh, count);
+        Triangles += triangles;
         DrawCalls++;
+        unflushedTriangles += triangles;
+        if (unflushedTriangles >= TRIANGLES_PER_FLUSH || state.Material.Shader == Shader.Road)
+            Flush();
+    }
+
+    public void Flush()
+    {
+        unflushedTriangles = 0;
+        if (AppContext.GetData("x") as string != "noflush") // TEMP
+        Gl.Flush();
     }
 
     public void Dispose() => Gl.Free(Gl.DeleteBuffers, instanceBuffer);

@@ -7,10 +7,13 @@ internal static class Noise
 {
     private const int SIDE_PIXELS = 256;
 
-    /// <summary>Tiles without a seam. Red is asphalt grain, green is large patches, blue is the mottling of land.</summary>
+    /// <summary>
+    /// Tiles without a seam. Red is asphalt grain, green is large patches, blue is the mottling of land. The shaders fade it with
+    /// distance themselves, which is cheaper than mipmaps.
+    /// </summary>
     public static Texture NewTexture()
     {
-        var texture = new Texture(SIDE_PIXELS, SIDE_PIXELS) { Wrap = TextureWrap.Repeat };
+        var texture = new Texture(SIDE_PIXELS, SIDE_PIXELS) { Wrap = TextureWrap.Repeat, HasMipmaps = false };
         for (int i = 0; i < SIDE_PIXELS * SIDE_PIXELS; i++)
         {
             var point = new Vector2(i % SIDE_PIXELS, i / SIDE_PIXELS) / SIDE_PIXELS;

@@ -14,34 +14,35 @@ internal sealed class ScenePrograms : IDisposable
         [Shader.Road] = ["matte", "road"],
         [Shader.CarPaint] = ["carpaint"],
         [Shader.BlobShadow] = ["blobshadow"],
+        [Shader.PaintedShadow] = ["paintedshadow"],
     };
 
-    private readonly Dictionary<(Shader, bool IsTextured, QualityLevel), GpuProgram> surfaces = [];
+    private readonly Dictionary<(Shader, bool IsTextured, QualityLevel, bool HasEffects), GpuProgram> surfaces = [];
     private readonly Dictionary<string, GpuProgram> byRecipe = [];
 
-    public GpuProgram Sky => field ??= Build(["sky"]);
-
-    public GpuProgram Quads => field ??= Build(["quads"]);
+    public GpuProgram Quads => field ??= Build(["quads"], "VIGNETTE");
 
     public GpuProgram Depth => field ??= Build(["surface", "depth"]);
 
     public GpuProgram DepthFromSun => field ??= Build(["surface", "depth"], "FROM_SUN");
 
-    public GpuProgram For(Shader shader, bool isTextured, QualityLevel quality)
+    public GpuProgram For(Shader shader, bool isTextured, in SceneView view)
     {
-        if (surfaces.TryGetValue((shader, isTextured, quality), out var program))
+        var variant = (shader, isTextured, view.Quality, view.Camera.postProcessing);
+        if (surfaces.TryGetValue(variant, out var program))
             return program;
 
-        bool takesLight = shader.Blend == BlendMode.Opaque && shader != Shader.Unlit;
+        bool takesShadows = shader == Shader.PaintedShadow || (shader.Blend == BlendMode.Opaque && shader != Shader.Unlit);
         string?[] defines =
         [
             isTextured ? "TEXTURED" : null,
             shader.Blend == BlendMode.Additive ? "ADDITIVE" : null,
-            quality == QualityLevel.High && takesLight ? "SHADOWS" : null,
-            quality == QualityLevel.Low && shader == Shader.Ground ? "PLAIN" : null,
+            view.HasShadows && takesShadows ? "SHADOWS" : null,
+            view.Quality == QualityLevel.Low && shader == Shader.Ground ? "PLAIN" : null,
+            view.Camera.postProcessing ? "VIGNETTE" : null,
         ];
-        string[] files = ["surface", .. SurfaceFiles.GetValueOrDefault(shader, ["unlit"])];
-        return surfaces[(shader, isTextured, quality)] = Build(files, [.. defines.OfType<string>()]);
+        string[] files = shader == Shader.Sky ? ["sky"] : ["surface", .. SurfaceFiles.GetValueOrDefault(shader, ["unlit"])];
+        return surfaces[variant] = Build(files, [.. defines.OfType<string>()]);
     }
 
     public void Dispose()

@@ -171,10 +171,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var mesh = meshes.Get(sky.Value.Mesh);
-        programs.Sky.Use();
+        programs.For(Shader.Sky, isTextured: false, view).Use();
         mesh.Bind();
         Gl.Disable(Gl.CULL_FACE);
         mesh.Draw(SkyBuilder.DOME, 1);
+        meshPainter.Flush();
         Gl.Enable(Gl.BLEND);
         mesh.Draw(SkyBuilder.SHAPES, 1);
     }
@@ -224,7 +225,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                meshPainter.UseMaterial(queue[start].State, view.Quality);
+                meshPainter.UseMaterial(queue[start].State, view);
                 meshPainter.Draw(queue[start].State, start, end - start);
             }
         }

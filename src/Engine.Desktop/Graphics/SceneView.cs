@@ -5,6 +5,9 @@ namespace Laneweaver.Engine.Desktop.Graphics;
 /// <summary>What one picture is drawn with: the camera, the light and the air.</summary>
 internal readonly struct SceneView
 {
+    private const float LOW_QUALITY_REACH = 0.6f;
+    private const float PAINTED_SHADOW_METRES = 130;
+
     private static readonly Atmosphere ClearDay = new();
     private static readonly int HorizonColorId = ShaderProperty.Id("_HorizonColor");
     private static readonly int ZenithColorId = ShaderProperty.Id("_ZenithColor");
@@ -43,6 +46,15 @@ internal readonly struct SceneView
     public Color SunColor { get; }
 
     public float SunIntensity { get; }
+
+    /// <summary>Multiplies every distance up to which something is drawn.</summary>
+    public float Reach => Quality == QualityLevel.Low ? LOW_QUALITY_REACH : 1;
+
+    public float FogStart => Atmosphere.fogStart * Reach;
+
+    public float FogEnd => Atmosphere.fogEnd * Reach;
+
+    public float PaintedShadowEnd => PAINTED_SHADOW_METRES * Reach;
 
     public bool HasShadows => Quality == QualityLevel.High;
 

@@ -6,8 +6,6 @@ namespace Laneweaver.Engine.Desktop.Graphics;
 /// <summary>Culls the scene's renderers, and sorts what is left into the queues of the passes.</summary>
 internal sealed class VisibleSet(GpuCache<Mesh, GpuMesh> meshes)
 {
-    private const float LOW_QUALITY_DISTANCE_SHARE = 0.6f;
-
     /// <summary>Over this last share of its draw distance a thing shrinks into the ground, so that it does not pop.</summary>
     private const float SHRINK_SHARE = 0.2f;
 
@@ -59,20 +57,20 @@ internal sealed class VisibleSet(GpuCache<Mesh, GpuMesh> meshes)
     /// <summary>1 for full size, 0 or less for out of sight.</summary>
     private static float SizeAt(float distance, Renderer renderer, in SceneView view)
     {
-        float limit = renderer.drawDistance * (view.Quality == QualityLevel.Low ? LOW_QUALITY_DISTANCE_SHARE : 1);
+        float limit = renderer.drawDistance * view.Reach;
         return limit > 0 ? MathF.Min(1, (1 - distance / limit) / SHRINK_SHARE) : 1;
     }
 
     private static ulong DepthKey(float distance) => (ulong)Math.Clamp(distance * DEPTH_STEPS_PER_METRE, 0, (1 << DEPTH_BITS) - 1);
 
     /// <summary>
-    /// Brings equal states together, nearest first. The land comes last: it lies behind everything else, and so is shaded only
-    /// where it shows.
+    /// Brings equal states together, nearest first. The road leads: it has many pixels and few triangles, so a software
+    /// driver fills it in while the rest is still being handed over. The ground is mostly hidden, and comes last.
     /// </summary>
     private static ulong BatchKey(in DrawState state, float distance)
     {
         var shader = state.Material.Shader;
-        ulong key = shader == Shader.Ground ? 4u : shader == Shader.Road ? 3u : shader == Shader.CarPaint ? 2u : shader == Shader.Lit ? 1u : 0;
+        ulong key = shader == Shader.Road ? 0 : shader == Shader.CarPaint ? 1u : shader == Shader.Lit ? 2u : shader != Shader.Ground ? 3u : 4u;
         key = key << 16 | (ushort)RuntimeHelpers.GetHashCode(state.Material);
         key = key << 16 | (ushort)state.Mesh.Id;
         key = key << 8 | (byte)(state.SubMesh << 1 | (state.IsMirrored ? 1 : 0));
@@ -127,7 +125,8 @@ internal sealed class VisibleSet(GpuCache<Mesh, GpuMesh> meshes)
 
         var placement = renderer.Transform.LocalToWorldAround(view.Position);
         var bounds = renderer.LocalBounds.Transformed(placement);
-        bool isSeen = frustum.Touches(bounds) && frustum.NearestDepth(bounds) < view.Atmosphere.fogEnd;
+        float depth = frustum.NearestDepth(bounds);
+        bool isSeen = depth < view.FogEnd && frustum.Touches(bounds);
         bool castsShadow = sunFrustum is { } sun && renderer.castsShadows && renderer.Opacity > SHADOW_MIN_OPACITY && sun.Touches(bounds);
         if (!isSeen && !castsShadow)
             return;
@@ -140,7 +139,7 @@ internal sealed class VisibleSet(GpuCache<Mesh, GpuMesh> meshes)
         var mesh = meshes.Get(renderer.PosedMesh!);
         for (int slot = 0; slot < Math.Min(mesh.Source.SubMeshCount, renderer.materials.Length); slot++)
         {
-            if (renderer.materials[slot] is not { } material)
+            if (renderer.materials[slot] is not { } material || (material.Shader == Shader.PaintedShadow && depth > view.PaintedShadowEnd))
                 continue;
 
             var item = ItemFor(renderer, mesh, slot, material, placement);
@@ -154,7 +153,7 @@ internal sealed class VisibleSet(GpuCache<Mesh, GpuMesh> meshes)
     private void Enqueue(in DrawItem item, float opacity, float distance)
     {
         var shader = item.State.Material.Shader;
-        if (shader == Shader.BlobShadow)
+        if (shader == Shader.BlobShadow || shader == Shader.PaintedShadow)
             Decals.Add(BatchKey(item.State, distance), item);
         else if (shader.Blend != BlendMode.Opaque || item.Instance.Tint.A < opacity)
             Transparent.Add(BlendKey(distance), item);

@@ -16,6 +16,8 @@ public sealed class Shader
     public static readonly Shader Transparent = new("Transparent", BlendMode.Alpha);
     public static readonly Shader Additive = new("Additive", BlendMode.Additive);
 
+    public static readonly Shader PaintedShadow = new("PaintedShadow", BlendMode.Alpha);
+
     public static readonly Shader BlobShadow = new Shader("BlobShadow", BlendMode.Alpha)
         .With("_Color", Color.Rgb(0x080C14, 0.6f)).With("_Softness", 0.4f);
 
@@ -35,7 +37,8 @@ public sealed class Shader
     /// <summary>Such shaders belong to the interface painter; their materials list their properties themselves.</summary>
     private const string UI_PREFIX = "UI/";
 
-    private static readonly List<Shader> Known = [Lit, CarPaint, Unlit, Transparent, Additive, BlobShadow, Ground, Road, Sky];
+    private static readonly List<Shader> Known =
+        [Lit, CarPaint, Unlit, Transparent, Additive, PaintedShadow, BlobShadow, Ground, Road, Sky];
 
     private Shader(string name, BlendMode blend = BlendMode.Opaque)
     {

@@ -11,8 +11,11 @@ public static class Finishes
     /// <summary>Added to what lies behind: the pool of light under a lamp.</summary>
     public const string HALO = "SceneryHalo";
 
-    /// <summary>Blended over the ground: painted shadows and stains.</summary>
+    /// <summary>Blended over the ground: painted shadows.</summary>
     public const string SHADE = "SceneryShade";
+
+    /// <summary>Blended over the road: patches of tar.</summary>
+    public const string STAIN = "SceneryStain";
 
     /// <summary>Unlit, and textured with <see cref="FacadeTexture"/>.</summary>
     public const string FACADE = "SceneryFacade";

@@ -23,7 +23,7 @@ public sealed class SceneryStep : ContentStep
         const float HEIGHT = 0.012f, CRACK_WIDTH = 0.07f;
         var mesh = new MeshBuilder();
         var dice = new Dice("road");
-        var tar = new Surface(Color.Rgb(0x101018, 0.1f), Finishes.SHADE);
+        var tar = new Surface(Color.Rgb(0x101018, 0.1f), Finishes.STAIN);
         mesh.Face(tar, new Area(0.9f, 2.9f, -40, -33).Corners(HEIGHT));
         mesh.Face(tar, new Area(-4.6f, -2.3f, 14, 25).Corners(HEIGHT));
         for (float z = -60; z < 50; z += 22)

@@ -11,7 +11,7 @@ layout(std140) uniform Frame
     vec4 groundLight;
     vec4 fogColor;
     vec4 zenithColor;
-    vec4 fog;          // x: where it starts, y: 1 / its depth, z: where it ends
+    vec4 fog;          // x: where it starts, y: 1 / its depth, z: where it ends, w: where painted shadows end
     vec4 effects;      // xy: 2 / the size in pixels, z: vignette, w: tone
 };
 
@@ -46,14 +46,29 @@ float fogShare(float depth)
     return share * share * (3.0 - 2.0 * share);
 }
 
+vec3 fogged(vec3 color, float depth)
+{
+    return mix(color, fogColor.rgb, fogShare(depth));
+}
+
 #ifdef FRAGMENT
 out vec4 pixel;
 
 // Done by every surface for itself, which saves a pass over the whole screen.
 float vignette()
 {
+#ifdef VIGNETTE
     vec2 fromCenter = gl_FragCoord.xy * effects.xy - 1.0;
     float reach = dot(fromCenter, fromCenter);
     return 1.0 - effects.z * reach * reach;
+#else
+    return 1.0;
+#endif
+}
+
+// Pixels are premultiplied by their alpha.
+void write(vec3 color, float alpha)
+{
+    pixel = vec4(color * (vignette() * alpha), alpha);
 }
 #endif

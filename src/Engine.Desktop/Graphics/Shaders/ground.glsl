@@ -22,7 +22,7 @@ void main()
     vec4 surface = litColor();
 #ifndef PLAIN
     vec4 grain = texture(noise, noisePoint);
-    surface.rgb *= (1.0 + patchTint * grain.g) * (0.94 + 0.12 * grain.b);
+    surface.rgb *= (1.0 + patchTint * grain.g) * (1.0 + (grain.b - 0.5) * min(0.12, 1.6 * gl_FragCoord.w));
 #endif
     finish(textured(surface).rgb, surface.a);
 #endif

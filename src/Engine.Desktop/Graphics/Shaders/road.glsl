@@ -70,11 +70,9 @@ void main()
     // Tyres polish two tracks into every lane.
     float track = clamp(1.0 - abs(offset / laneWidth - 0.27) * 6.0, 0.0, 1.0);
     float wear = 1.03 - 0.09 * track * track * (3.0 - 2.0 * track);
-#ifndef PLAIN
-    float grain = texture(noise, roadPoint * vec2(2.0, 0.5) / _TileSize).r;
-    wear *= 0.82 + 0.36 * grain;
-    painted *= 0.8 + 0.3 * grain;
-#endif
+    float grain = (texture(noise, roadPoint * vec2(2.0, 0.5) / _TileSize).r - 0.5) * min(1.0, 0.07 / footprint.y);
+    wear *= 1.0 + 0.32 * grain;
+    painted *= 0.95 + 0.3 * grain;
 
     vec4 light = litColor();
     vec3 surface = mix(textured(vec4(asphalt * wear, 1.0)).rgb, isCenter ? _CenterColor.rgb : _LineColor.rgb, painted);

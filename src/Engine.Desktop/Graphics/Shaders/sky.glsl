@@ -17,6 +17,6 @@ in vec4 paint;
 
 void main()
 {
-    pixel = vec4(paint.rgb * vignette(), 1.0) * paint.a;
+    write(paint.rgb, paint.a);
 }
 #endif

@@ -73,22 +73,28 @@ vec4 textured(vec4 color)
 #endif
 }
 
+#ifdef SHADOWS
+float beyondShadowMap()
+{
+    vec2 fromCenter = abs(shadowPoint.xy * 2.0 - 1.0);
+    return smoothstep(0.8, 1.0, max(fromCenter.x, fromCenter.y));
+}
+#endif
+
 // 1 in the sun, 0 in a cast shadow. Shadows fade out towards the rim of their map.
 float sunShare()
 {
 #ifdef SHADOWS
     vec3 offset = vec3(0.7 / vec2(textureSize(shadowMap, 0)), 0.0);
     float lit = (texture(shadowMap, shadowPoint + offset) + texture(shadowMap, shadowPoint - offset)) * 0.5;
-    vec2 fromCenter = abs(shadowPoint.xy * 2.0 - 1.0);
-    return max(lit, smoothstep(0.8, 1.0, max(fromCenter.x, fromCenter.y)));
+    return max(lit, beyondShadowMap());
 #else
     return 1.0;
 #endif
 }
 
-// Pixels are premultiplied by their alpha.
 void finish(vec3 color, float alpha)
 {
-    pixel = vec4(mix(color, fogColor.rgb, fogShare(depthInFog)) * (vignette() * alpha), alpha);
+    write(fogged(color, depthInFog), alpha);
 }
 #endif
