@@ -84,7 +84,6 @@ internal sealed unsafe class MeshPainter(ScenePrograms programs, GpuCache<Textur
     public void Flush()
     {
         unflushedTriangles = 0;
-        if (AppContext.GetData("x") as string != "noflush") // TEMP
         Gl.Flush();
     }
 

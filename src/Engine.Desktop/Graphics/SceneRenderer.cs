@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        DriverHeap.KeepFreedMemory();
         visible = new VisibleSet(meshes);
         meshPainter = new MeshPainter(programs, textures);
         quadPainter = new QuadPainter(programs, textures);

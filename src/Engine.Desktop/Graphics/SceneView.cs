@@ -54,7 +54,7 @@ internal readonly struct SceneView
 
     public float FogEnd => Atmosphere.fogEnd * Reach;
 
-    public float PaintedShadowEnd => PAINTED_SHADOW_METRES * Reach;
+    public float PaintedShadowEnd => Quality == QualityLevel.Low ? float.NegativeInfinity : PAINTED_SHADOW_METRES;
 
     public bool HasShadows => Quality == QualityLevel.High;
 

@@ -2,7 +2,7 @@ namespace Laneweaver.Engine.Rendering;
 
 public enum QualityLevel
 {
-    /// <summary>Plainer surfaces and a shorter view of small things.</summary>
+    /// <summary>A shorter view, plainer ground and no shadows but those under the vehicles.</summary>
     Low,
 
     Medium,

@@ -39,7 +39,7 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         [new { type = "Terrain", foliage = new[] { foliagePath } }, new { type = "TerrainSettingHandler", treeSetting = DETAIL_SETTING }];
 
     /// <summary>The shadows are painted, so the renderer need not cast them again.</summary>
-    private static object Renderer(float drawDistance = 0) => new { type = "MeshRenderer", castsShadows = false, drawDistance };
+    private static object Renderer(float drawDistance = 0) => new { type = "MeshRenderer", drawDistance };
 
     private static MeshBuilder Moved(MeshBuilder mesh, Matrix4x4 placement)
     {

@@ -1,0 +1,24 @@
+using System.Runtime.InteropServices;
+
+namespace Laneweaver.Engine.Desktop.Graphics;
+
+/// <summary>
+/// A software driver allocates and frees megabytes for every frame. Left alone, the C library on Linux may hand them back to
+/// the system each time and fault them in again, which can make a frame take several times as long.
+/// </summary>
+internal static unsafe class DriverHeap
+{
+    private const int M_TRIM_THRESHOLD = -1, M_MMAP_THRESHOLD = -3;
+    private const int KEPT_BYTES = 48 << 20;
+    private const int LARGEST_HEAP_BLOCK_BYTES = 2 << 20;
+
+    public static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint library))
+            return;
+
+        var setOption = (delegate* unmanaged<int, int, int>)NativeLibrary.GetExport(library, "mallopt");
+        setOption(M_TRIM_THRESHOLD, KEPT_BYTES);
+        setOption(M_MMAP_THRESHOLD, LARGEST_HEAP_BLOCK_BYTES);
+    }
+}
