@@ -147,6 +147,21 @@ internal sealed class SkyBuilder
         }));
         if (look.LandCaps > 0)
             AddSnow(outline, snowLine: look.LandHeight * (1 - look.LandCaps));
+        if (look.LandStyle == SkylineStyle.Mountains)
+            AddShadedFlanks(outline);
+    }
+
+    /// <summary>Darkens one side of every peak, down a slanting ridge, which turns the outline into a solid.</summary>
+    private void AddShadedFlanks(List<Vector2> outline)
+    {
+        const float RIDGE_SLANT = 0.3f;
+        foreach (var (from, to) in outline.Zip(outline.Skip(1)).Where(edge => edge.Second.Y < edge.First.Y))
+        {
+            AddStrip(new[] { from, to }.Select(point => new[]
+            {
+                At(point.X + point.Y * RIDGE_SLANT, 0, look.Land.WithAlpha(0)), At(point.X, point.Y, look.Land.WithAlpha(0.5f)),
+            }));
+        }
     }
 
     private void AddSnow(List<Vector2> outline, float snowLine)

@@ -1,6 +1,5 @@
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Run;
-using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Traffic;
 using Laneweaver.Game.Vehicles;
 
@@ -8,9 +7,9 @@ namespace Laneweaver.Game.Tests.Road;
 
 internal static class RoadFixture
 {
-    public static void InGarage(Action<HeadlessApp> test) => HeadlessApp.Run(new HeadlessOptions { Definition = LaneweaverApp.Definition }, app =>
+    public static void InGarage(Action<HeadlessApp> test) => HeadlessApp.Run(WholeGame.Options, app =>
     {
-        app.StepUntil(() => GameStateManager.instance?.LoadedState == GameState.Menu && !SplashManager.instance!.IsLocked);
+        app.WaitFor(GameState.Menu);
         test(app);
     });
 

@@ -1,9 +1,11 @@
+using System.IO.Compression;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Framework.Cameras;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenery;
+using Laneweaver.StandIn;
 using static Laneweaver.Game.Tests.Road.RoadFixture;
 
 namespace Laneweaver.Game.Tests.Road;
@@ -64,6 +66,41 @@ public class RoadTests
         Assert.Equal((3, 1), (material.GetInt("_Lanes"), material.GetInt("_HasOncoming")));
         Assert.Equal(sides, patch.ShownChildren());
     });
+
+    [Fact]
+    public void ACentrePieceThatArrivesAfterAnotherChoiceIsThrownAway()
+    {
+        using var content = new TempFolder();
+        using var service = new StandInService();
+        var emptyBundle = new MemoryStream();
+        new ZipArchive(emptyBundle, ZipArchiveMode.Create).Dispose();
+        service.Data.Publish("slow.bundle", new Body(emptyBundle.ToArray()));
+        content.Write("catalog.json", """
+            { "entries": [
+                { "key": "slow", "id": "slow", "type": "SceneObject", "dependencies": ["http://127.0.0.1:8020/content/files/slow.bundle"] },
+                { "key": "quick", "id": "quick", "type": "SceneObject" }] }
+            """);
+        foreach (string id in new[] { "slow", "quick" })
+        {
+            content.Write($"Assets/{id}.json", """{ "components": [{ "type": "SceneLighting" }] }""");
+            content.Write($"Assets/Locations/{id}.json", $$"""{ "type": "LocationDescription", "id": "{{id}}", "center": "{{id}}" }""");
+        }
+
+        HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path, ServicePort = service.Port }, app =>
+        {
+            new SceneObject("Config").Add<GameConfig>();
+            GameConfig.Location = "slow";
+            new SceneObject("Tiles").Add(new RoadSpawner { roadPrefab = SceneObject.NewTemplate("Tile") });
+            Assert.Empty(All<SceneLighting>());
+
+            GameConfig.Location = "quick";
+            app.StepUntil(() => Background.IsIdle);
+            app.Step(3);
+
+            Assert.Equal("quick", Assert.Single(All<SceneLighting>()).Name);
+            Assert.Empty(app.TakeErrors());
+        });
+    }
 
     [Fact]
     public void AnUnknownLocationStillLetsTheRunStart() => InGarage(app =>

@@ -18,6 +18,7 @@ public class SceneryTests
         {
             app.EnterEmptyRoad(location.ID, location.Lanes);
             AssertNoGapInSight();
+            AssertNothingStandsInTheWay();
             for (float z = 0; z < 1500; z += 30)
             {
                 app.MoveCarTo(100_000 + z);
@@ -102,6 +103,21 @@ public class SceneryTests
         app.StepUntil(() => manager.Loaded);
         app.Step(2);
         return spawner;
+    }
+
+    /// <summary>The space over the lanes is free from just above the asphalt to above the far camera.</summary>
+    private static void AssertNothingStandsInTheWay()
+    {
+        Component[] pieces = [SceneLighting.Current!, All<RoadPatchSetup>().Single()];
+        var corners = pieces.SelectMany(piece => piece.SceneObject.GetAllInChildren<MeshRenderer>())
+            .SelectMany(renderer => SolidCorners(renderer).Select(renderer.Transform.TransformPoint));
+        float edge = RoadLayout.HalfWidth;
+        Assert.DoesNotContain(corners, corner => MathF.Abs(corner.X) < edge && corner.Y is > 0.05f and < 8.3f);
+
+        static IEnumerable<Vector3> SolidCorners(MeshRenderer renderer) => renderer.materials.Index()
+            .Where(slot => slot.Item!.Shader.Blend == BlendMode.Opaque)
+            .SelectMany(slot => renderer.mesh!.GetTriangles(slot.Index))
+            .Select(index => renderer.mesh!.Vertices[index]);
     }
 
     private static void AssertNoGapInSight()

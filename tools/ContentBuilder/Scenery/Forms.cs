@@ -9,6 +9,9 @@ public delegate void Model(MeshBuilder mesh, Dice dice);
 /// <summary>The shapes that scenery is made of, beyond the plain solids.</summary>
 public static class Forms
 {
+    /// <summary>Shades each triangle made inside the scope by its own slope, even the two halves of a bent face.</summary>
+    public static MeshBuilder.Scope Faceted(this MeshBuilder mesh) => mesh.Warped(point => point);
+
     /// <summary>A box that stands on <paramref name="foot"/>.</summary>
     public static void Block(this MeshBuilder mesh, Vector3 foot, Vector3 size, Surface surface) =>
         mesh.Box(foot + Vector3.Up * size.Y / 2, size, surface);

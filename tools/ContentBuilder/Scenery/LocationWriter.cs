@@ -121,7 +121,7 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         theme.Overpass(overpass.Mesh, new Dice(theme.Id));
         var shadow = new PaintedShadows(daylight.TowardsSun, theme.ShadowColor);
         shadow.CastFromEachFace(overpass.Mesh.Triangles);
-        shadow.AddTo(overpass.Mesh, (_, _) => 0);
+        shadow.AddTo(overpass.Mesh, (_, _) => 0, isOnRoad: x => MathF.Abs(x) < Theme.OVERPASS_SPAN);
         output.WriteJsonAsset(PathOf("Overpass"), new { from = WriteModel(overpass), components = new[] { Renderer() } });
 
         var repeating = new { type = "RepeatingPiece", segment = PathOf("Overpass"), spacing = OVERPASS_SPACING, span = Theme.OVERPASS_SPAN };
@@ -154,7 +154,7 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         var weight = new { name = "weight", value = prop.Weight.ToString(CultureInfo.InvariantCulture) };
         output.WriteJsonAsset(PathOf(prop.Name), new
         {
-            from = WriteModel(new ModelNode(prop.Name, plot.Finish())),
+            from = WriteModel(new ModelNode(prop.Name, plot.Finish(hasRoadBeside: false))),
             components = new[] { Renderer(PROP_DRAW_DISTANCE), new { type = "PrefabDescr", object_id_manual = KeyOf(prop.Name), strings = new[] { weight } } },
         });
         Publish(prop.Name, labels: theme.Id);

@@ -17,6 +17,7 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
     /// <summary>Farther from the road, a shadow is too thin on the screen to be worth its triangles.</summary>
     private const float REACH = 44;
 
+    private const float ROAD_SHADE = 0.25f;
     private const float SMALLEST_AREA = 0.12f;
     private const int MAX_CORNERS = 7;
 
@@ -29,8 +30,10 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
     public void CastFromEachFace(IReadOnlyList<Triangle> model) => CastPieces(
         model.Where(face => Vector3.Dot(face.AreaNormal, towardsSun) > 0).Select(face => face.Corners.Select(corner => corner.Position)), 0);
 
-    public void AddTo(MeshBuilder mesh, Func<float, float, float> heightAt)
+    public void AddTo(MeshBuilder mesh, Func<float, float, float> heightAt, Func<float, bool> isOnRoad)
     {
+        // The colour that shades pale land would only stain the dark road.
+        using var deepened = mesh.Tinted(vertex => isOnRoad(vertex.Position.X) ? color.Shade(ROAD_SHADE) : color);
         var painted = new List<ConvexOutline>();
         foreach (var outline in cast.OrderByDescending(outline => outline.Area))
         {

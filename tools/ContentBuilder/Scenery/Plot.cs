@@ -100,12 +100,12 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     }
 
     /// <summary>The land, all that stands on it and the shadows, less the faces that no camera on the road can see.</summary>
-    public MeshBuilder Finish()
+    public MeshBuilder Finish(bool hasRoadBeside = true)
     {
         var whole = new MeshBuilder();
         foreach (var triangle in Mesh.Triangles.Concat(land?.Mesh.Triangles ?? []).Where(CanBeSeenFromRoad))
             whole.Add(triangle);
-        shadows.AddTo(whole, HeightAt);
+        shadows.AddTo(whole, HeightAt, isOnRoad: x => hasRoadBeside && x < 0);
         return whole;
     }
 

@@ -8,7 +8,7 @@ public static class Rocks
 
     // The layers of a cliff, from the bottom up. The first also covers its top.
     private static readonly uint[] Sandstone = [0xDC8850, 0xC05836, 0xD26A3E, 0xF0B47C, 0xC85E38, 0xE0824A];
-    private static readonly uint[] Granite = [SNOW, 0x7C86A0, SNOW, 0x8C94AC, 0x9CA0B4, SNOW];
+    private static readonly uint[] Granite = [SNOW, 0x948C98, SNOW, 0xA49CA4, 0xB4ACB0, SNOW];
 
     public static Model Boulder(uint below, uint above, float size = 1) => (mesh, dice) =>
         mesh.Lump(dice, new(0, 0.3f * size, 0), new Vector3(dice.Range(0.9f, 1.3f), 0.8f, 1) * size, Color.Rgb(below), Color.Rgb(above));
@@ -24,16 +24,16 @@ public static class Rocks
 
     /// <summary>A table mountain: a skirt of rubble, then banded cliffs.</summary>
     public static Model Mesa(float radiusX, float radiusZ, float height) => (mesh, dice) =>
-        Layers(mesh, dice, Sandstone, new(radiusX, height, radiusZ), 11,
+        Layers(mesh, dice, Sandstone, new(radiusX, height, radiusZ), 11, roughness: 0.015f,
             [new(1.45f, -0.15f), new(1, 0.3f), new(0.93f, 0.52f), new(0.9f, 0.7f), new(0.93f, 0.77f), new(0.85f, 0.94f), new(0.76f, 1)]);
 
     public static Model SnowyCliff(float radiusX, float radiusZ, float height) => (mesh, dice) =>
-        Layers(mesh, dice, Granite, new(radiusX, height, radiusZ), 9,
-            [new(1.35f, -0.02f), new(1.05f, 0.1f), new(0.97f, 0.42f), new(0.76f, 0.52f), new(0.72f, 0.7f), new(0.6f, 0.88f), new(0.25f, 1)]);
+        Layers(mesh, dice, Granite, new(radiusX, height, radiusZ), 10, roughness: 0.05f,
+            [new(1.35f, -0.02f), new(1.05f, 0.1f), new(0.97f, 0.42f), new(0.72f, 0.56f), new(0.64f, 0.72f), new(0.52f, 0.88f), new(0.12f, 1.05f)]);
 
     /// <summary>A weathered pillar that wears a harder cap.</summary>
     public static void Hoodoo(MeshBuilder mesh, Dice dice) =>
-        Layers(mesh, dice, Sandstone, new(1.7f, dice.Range(8, 11), 1.7f), 6,
+        Layers(mesh, dice, Sandstone, new(1.7f, dice.Range(8, 11), 1.7f), 6, roughness: 0.015f,
             [new(1.7f, 0), new(1, 0.22f), new(0.8f, 0.48f), new(0.9f, 0.6f), new(0.5f, 0.78f), new(1.05f, 0.86f), new(0.7f, 1)]);
 
     /// <summary>A natural bridge across x, between two buttes.</summary>
@@ -59,11 +59,12 @@ public static class Rocks
     }
 
     /// <param name="profile">(radius, height) as shares of <paramref name="size"/>; each band between two is one stratum.</param>
-    private static void Layers(MeshBuilder mesh, Dice dice, uint[] strata, Vector3 size, int sides, Vector2[] profile)
+    private static void Layers(MeshBuilder mesh, Dice dice, uint[] strata, Vector3 size, int sides, float roughness, Vector2[] profile)
     {
         var plan = Polygons.Circle(1, sides).Select(point => point * dice.Range(0.75f, 1.1f)).ToArray();
-        var rings = profile.Select(level => plan.Select(point => point * (level.X + dice.Spread(0.045f)))
-            .Select(point => new Vector3(point.X, level.Y + dice.Spread(0.012f), point.Y) * size).ToArray());
+        var rings = profile.Select(level => plan.Select(point => point * (level.X + dice.Spread(3 * roughness)))
+            .Select(point => new Vector3(point.X, level.Y + dice.Spread(roughness) * MathF.Sign(MathF.Max(0, level.Y)), point.Y) * size).ToArray());
+        using var faceted = mesh.Faceted();
         mesh.Loft([.. rings], (ring, _) => Color.Rgb(strata[ring]).Shade(dice.Range(0.95f, 1.05f)), null, Color.Rgb(strata[0]));
     }
 }

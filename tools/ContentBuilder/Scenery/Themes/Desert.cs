@@ -19,7 +19,7 @@ public sealed class Desert : Theme
 
     public override float HillHeight => 7;
 
-    public override Color ShadowColor => Color.Rgb(0x180624, 0.33f);
+    public override Color ShadowColor => Color.Rgb(0x401048, 0.34f);
 
     public override Action<Plot>[] Tiles =>
         [.. new[] { Canyon, Cacti, FillingStation, Hoodoos, Butte, Pueblo, Boulders, Well }.Select(Badlands)];

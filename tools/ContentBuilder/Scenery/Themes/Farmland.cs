@@ -18,7 +18,7 @@ public sealed class Farmland : Theme
 
     public override float HillHeight => 15;
 
-    public override Color ShadowColor => Color.Rgb(0x08183C, 0.38f);
+    public override Color ShadowColor => Color.Rgb(0x08244C, 0.36f);
 
     public override Action<Plot>[] Tiles =>
         [.. new[] { Wheat, Farmstead, Avenue, Orchard, Mill, Sunflowers, Pasture, Lavender, Wheat }.Select(Countryside)];

@@ -18,7 +18,7 @@ public sealed class Snow : Theme
 
     public override float GroundVariety => 0.018f;
 
-    public override Color ShadowColor => Color.Rgb(0x001450, 0.25f);
+    public override Color ShadowColor => Color.Rgb(0x0838A8, 0.27f);
 
     public override Action<Plot>[] Tiles => [.. new[] { Forest, Hamlet, Lake, Forest, Crags, Clearing, Birches, Lodge }.Select(Valley)];
 
@@ -40,7 +40,7 @@ public sealed class Snow : Theme
     {
         Roadside.Shoulder(plot, (0.45f, 0x6C7488), (0.9f, 0xB8C4DC), (Plot.VERGE + 0.1f, POWDER));
         SnowBank(plot);
-        plot.Row(Roadside.MarkerPole(2.1f, 5, 0xF0442E), 1.1f, 4);
+        plot.Row(Roadside.MarkerPole(2.1f, 5, 0xF0442E), 1.1f, 6);
     }
 
     public override void Overpass(MeshBuilder mesh, Dice dice)
@@ -61,7 +61,7 @@ public sealed class Snow : Theme
             new(plot.Dice.Range(2.1f, 2.7f), plot.Dice.Range(0.5f, 0.95f)), new(plot.Dice.Range(3.4f, 4), 0),
         }).ToList();
         var rings = Enumerable.Range(0, HUMPS + 1).Select(i => humps[i % HUMPS].Select(point => new Vector3(point, Plot.LENGTH * i / HUMPS)).ToArray());
-        using var faceted = plot.Mesh.Warped(point => point);
+        using var faceted = plot.Mesh.Faceted();
         plot.Mesh.Loft([.. rings], (_, side) => side == 3 ? null : Color.Rgb(side == 0 ? 0xE0E8F8 : POWDER), null, null);
     }
 
