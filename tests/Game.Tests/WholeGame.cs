@@ -38,9 +38,7 @@ public static class WholeGame
     {
         app.WaitFor(GameState.Menu);
         GameConfig.HasOncomingLane = oncoming;
-        app.EnterRun();
-        TrafficSpawner.Instance!.Enabled = false;
-        TrafficSpawner.Instance.Restart();
+        app.EnterEmptyRoad();
         test(app);
     });
 
@@ -65,6 +63,13 @@ public static class WholeGame
             app.WaitFor(GameState.Menu);
             app.Await(GameStateManager.instance!.LoadState(GameState.Game));
             app.StepUntil(() => RunnerCarController.Instance is not null && RoadDescription.instance.Exists());
+        }
+
+        public void EnterEmptyRoad()
+        {
+            app.EnterRun();
+            TrafficSpawner.Instance!.Enabled = false;
+            TrafficSpawner.Instance.Restart();
         }
 
         /// <summary>Runs into a car and waits for the end panel.</summary>

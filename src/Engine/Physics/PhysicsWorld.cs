@@ -18,6 +18,9 @@ public static class PhysicsWorld
     private static Solver? solver;
     private static bool mustSync;
 
+    /// <summary>Gets the solver ready off the main thread. Otherwise the first crash stalls while its code is compiled.</summary>
+    public static void WarmUp() => Background.Run(static () => Task.FromResult(Rehearsal.Run())).Forget();
+
     /// <summary>Makes the simulation go on from where the transforms now stand.</summary>
     public static void SyncTransforms() => mustSync = true;
 

@@ -27,6 +27,7 @@ public static class RoadColliders
         AddBarrier(patch.leftCollider, side: -1);
         AddBarrier(patch.rightCollider, side: 1);
         Resources.Require<SceneObject>("Effects/GroundMaterials").Instantiate();
+        PhysicsWorld.WarmUp();
     }
 
     private static void AddBarrier(Transform edge, int side) => edge.SceneObject.Add(new BoxCollider

@@ -44,6 +44,13 @@ public class TrafficBot : TrafficBotCommon
         baseX = Transform.Position.X;
         Transform.Position = Transform.Position with { X = baseX - Rng.Range(-side, side) };
         FullySpawned = true;
+
+        // The trailer was coupled before the truck was placed. Catching up a frame later would sweep it through the player's car.
+        foreach (var vehicle in Bots)
+        {
+            if (vehicle.Head == this)
+                vehicle.UpdateByHead();
+        }
     }
 
     public override void Despawn()

@@ -1,10 +1,11 @@
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Game.Run;
-using Laneweaver.Game.Scenes;
+using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.States;
 using Laneweaver.Game.Traffic;
 using Laneweaver.Game.Vehicles;
 using Laneweaver.Game.Vehicles.Effects;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Vehicles;
 
@@ -18,18 +19,18 @@ public class CrashTests
     [InlineData("car.norda.van", "traffic.tractor", 50_000, 0.8f, false)]
     [InlineData("car.brawn.muscle", "traffic.bus", 50_000, -1.5f, true)]
     public void ACrashIsSeenBeforeTheEndPanelAndEndsOnTheRoad(string carId, string other, float z, float sideways, bool isOncoming) =>
-        Play(carId, z, (app, stage) =>
+        Play(carId, z, app =>
         {
-            stage.Put(other, sideways, isOncoming);
-            app.StepUntil(() => !stage.Car.Alive);
-            List<RoadCarBase> wrecks = [stage.Car, .. TrafficBotCommon.Bots];
+            Put(other, sideways, isOncoming: isOncoming);
+            app.StepUntil(() => !Car.Alive);
+            List<RoadCarBase> wrecks = [Car, .. TrafficBotCommon.Bots];
             var rotations = wrecks.ConvertAll(wreck => wreck.Transform.Rotation);
             var ground = GroundMaterialLookup.Instance!.SceneObject;
             int sparks = 0, smoke = 0;
             for (int frame = 0; frame < SECONDS_TO_END_PANEL / HeadlessApp.FRAME_SECONDS; frame++)
             {
                 app.Step();
-                sparks = Math.Max(sparks, ParticlesOf(stage.Car.SceneObject));
+                sparks = Math.Max(sparks, ParticlesOf(Car.SceneObject));
                 smoke = Math.Max(smoke, ParticlesOf(ground));
             }
 
@@ -37,18 +38,20 @@ public class CrashTests
             Assert.Contains(wrecks.Zip(rotations), wreck => DegreesBetween(wreck.First.Transform.Rotation, wreck.Second) > 15);
             Assert.True(sparks > 40, $"Only {sparks} sparks.");
             Assert.True(smoke > 0 || isOncoming, "Only a head-on crash may lift all wheels before one has smoked.");
-            Assert.All(stage.Car.wheels, wheel => Assert.Contains(stage.Car.SceneObject.GetAllInChildren<WheelCollider>(), IsAt(wheel)));
+            Assert.All(Car.wheels, wheel => Assert.Contains(Car.SceneObject.GetAllInChildren<WheelCollider>(), IsAt(wheel)));
+
+            Assert.All(wrecks, wreck => Assert.True(wreck.Require<RigidBody>().Velocity.Length() < Car.Speed));
 
             app.StepSeconds(40, frameSeconds: 0.2);
             Assert.All(wrecks, wreck => Assert.InRange(wreck.Transform.TransformPoint(Vector3.Up * 0.6f).Y, 0.1f, 5));
         });
 
     [Fact]
-    public void AWreckWrecksTheTrafficThatItReaches() => Play("car.veloce.super", 0, (app, stage) =>
+    public void AWreckWrecksTheTrafficThatItReaches() => Play("car.veloce.super", 0, app =>
     {
-        stage.Put("traffic.compact");
-        var next = stage.Put("traffic.bus", furtherAhead: 16);
-        app.StepUntil(() => !stage.Car.Alive);
+        Put("traffic.compact", metresAhead: 14);
+        var next = Put("traffic.bus", metresAhead: 30);
+        app.StepUntil(() => !Car.Alive);
         Assert.True(next.Alive);
 
         app.StepSeconds(20, frameSeconds: 0.1);
@@ -57,32 +60,55 @@ public class CrashTests
     });
 
     [Fact]
-    public void TheRiderIsThrownOffAndIsBackInTheSaddleAfterARestart() => Play("car.kite.bike", 50_000, (app, stage) =>
+    public void TheRiderIsThrownOffAndIsBackInTheSaddleAfterARestart() => Play("car.kite.bike", 50_000, app =>
     {
-        var rider = stage.Car.SceneObject.GetInChildren<MotoBikerController>()!.SceneObject;
+        var rider = Car.SceneObject.GetInChildren<MotoBikerController>()!.SceneObject;
         var limbs = rider.GetAllInChildren<RigidBody>().ConvertAll(limb => limb.Transform);
-        var ridingPose = limbs.ConvertAll(limb => stage.Car.Transform.InverseTransformPoint(limb.Position));
+        var ridingPose = limbs.ConvertAll(limb => Car.Transform.InverseTransformPoint(limb.Position));
 
         for (int run = 0; run < 2; run++)
         {
-            stage.Put("traffic.saloon", furtherAhead: 10);
-            app.StepUntil(() => !stage.Car.Alive);
+            Put("traffic.saloon");
+            app.StepUntil(() => !Car.Alive);
             app.StepSeconds(SECONDS_TO_END_PANEL);
-            Assert.True(Vector3.Distance(ridingPose[0], stage.Car.Transform.InverseTransformPoint(limbs[0].Position)) > 0.7f);
+            Assert.True(Vector3.Distance(ridingPose[0], Car.Transform.InverseTransformPoint(limbs[0].Position)) > 0.7f);
             app.StepSeconds(30, frameSeconds: 0.2);
             Assert.All(limbs, limb => Near.Equal(limbs[0].Position, limb.Position, 1));
             Assert.All(limbs, limb => Assert.True(limb.Position.Y > -0.05f));
 
-            RunnerGameplay.instance!.Restart();
+            Gameplay.Restart();
             app.Step(2);
-            Assert.All(limbs.Zip(ridingPose), limb => Near.Equal(limb.Second, stage.Car.Transform.InverseTransformPoint(limb.First.Position), 0.02f));
-            app.StepUntil(() => stage.IsUpToSpeed);
+            Assert.All(limbs.Zip(ridingPose), limb => Near.Equal(limb.Second, Car.Transform.InverseTransformPoint(limb.First.Position), 0.02f));
+            GetUpToSpeed(app);
         }
     });
 
-    private static void Play(string carId, float z, Action<HeadlessApp, StagedCrash> test) =>
-        HeadlessApp.Run(new HeadlessOptions { Definition = LaneweaverApp.Definition },
-            app => test(app, new StagedCrash(condition => app.StepUntil(condition), carId, z)));
+    /// <summary>Drives the chosen car up to its speed on an empty road, so many metres from the start.</summary>
+    private static void Play(string carId, float z, Action<HeadlessApp> test) => HeadlessApp.Run(Options, app =>
+    {
+        app.WaitFor(GameState.Menu);
+        ProfileManager.instance!.GetUnitInSquad(0)!.resourceId = carId;
+        app.EnterEmptyRoad();
+        Car.Require<RigidBody>().Teleport(Vector3.Forward * z);
+        app.Step();
+        GetUpToSpeed(app);
+        test(app);
+    });
+
+    private static void GetUpToSpeed(HeadlessApp app) => app.StepUntil(() => Car.Speed > Car.TargetSpeed - 1);
+
+    private static TrafficBot Put(string key, float x = 0, float metresAhead = 28, bool isOncoming = false)
+    {
+        var bot = PlaceTraffic(x, metresAhead, bot =>
+        {
+            bot.Get<TrailAttach>()?.trailChance = 1;
+            return bot.Name.StartsWith(key, StringComparison.Ordinal);
+        });
+        bot.Transform.Rotation = Quaternion.Euler(0, isOncoming ? 180 : 0, 0);
+        bot.side = 0;
+        bot.OnSpawn();
+        return bot;
+    }
 
     private static int ParticlesOf(SceneObject root) => root.GetAllInChildren<ParticleSystem>().Sum(system => system.ParticleCount);
 

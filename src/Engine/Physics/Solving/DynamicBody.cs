@@ -85,9 +85,10 @@ internal sealed class DynamicBody
         // Going through the world position would round each limb of a ragdoll separately, and far down the road it would shiver.
         var transform = body.Transform;
         transform.Rotation = rotation;
-        transform.LocalPosition = transform.Parent is { } parent && Matrix4x4.Invert(parent.LocalToWorldAround(origin), out var toParent)
-            ? Vector3.Transform(pivot, toParent)
-            : origin + pivot;
+        if (transform.Parent is { } parent && Matrix4x4.Invert(parent.LocalToWorldAround(origin), out var toParent))
+            transform.LocalPosition = Vector3.Transform(pivot, toParent);
+        else
+            transform.Position = origin + pivot;
     }
 
     public void BeginStep(float sliceSeconds)
@@ -124,7 +125,8 @@ internal sealed class DynamicBody
 
     private Vector3 MiddleOfColliders()
     {
-        var solids = body.SceneObject.GetAllInChildren<Collider>().FindAll(collider => !collider.IsTrigger && collider.AttachedBody == body);
+        var solids = body.SceneObject.GetAllInChildren<Collider>()
+            .FindAll(collider => !collider.IsTrigger && collider.AttachedBody == body);
         var sum = solids.Aggregate(Vector3.Zero, (total, collider) => total + collider.CenterAround(origin) - Pivot);
         return Quaternion.Conjugate(body.Transform.Rotation) * sum / Math.Max(solids.Count, 1);
     }
