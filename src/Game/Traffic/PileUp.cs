@@ -2,7 +2,7 @@ using Laneweaver.Engine.Physics;
 
 namespace Laneweaver.Game.Traffic;
 
-/// <summary>On a traffic vehicle's trigger boxes: wrecks the vehicle when a wreck touches it, or it would drive straight through.</summary>
+/// <summary>On a traffic vehicle's triggers: a wreck that touches it wrecks it too, or it would drive through.</summary>
 [Registered]
 public sealed class PileUp : Component, ITriggerHandler
 {

@@ -78,7 +78,8 @@ public class CrashTests
 
             Gameplay.Restart();
             app.Step(2);
-            Assert.All(limbs.Zip(ridingPose), limb => Near.Equal(limb.Second, Car.Transform.InverseTransformPoint(limb.First.Position), 0.02f));
+            Assert.All(limbs.Zip(ridingPose),
+                limb => Near.Equal(limb.Second, Car.Transform.InverseTransformPoint(limb.First.Position), 0.02f));
             GetUpToSpeed(app);
         }
     });

@@ -1,6 +1,6 @@
 namespace Laneweaver.Game.Vehicles.Effects;
 
-/// <summary>Chance for looks and sounds. It is kept apart from <see cref="Rng"/>, so a puff of smoke never changes the traffic.</summary>
+/// <summary>Chance for looks and sounds. It is apart from <see cref="Rng"/>, so that smoke never changes the traffic.</summary>
 internal static class CosmeticRandom
 {
     private static readonly Random Generator = new(1);
