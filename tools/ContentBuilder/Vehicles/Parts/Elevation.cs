@@ -66,7 +66,7 @@ internal sealed class Elevation
             Patch(outline, Surfaces.Black);
 
         var sky = Color.Rgb(0x4F7190);
-        using (body.Tinted(corner => Color.Lerp(corner.Color, sky, MathUtil.InverseLerp(outline.Min.Y, outline.Max.Y, corner.Position.Y))))
+        using (body.Tinted(corner => Color.Lerp(corner.Color, sky, outline.HeightOf(corner.Position.Y))))
             Patch(surround > 0 ? outline.Inset(surround) : outline, Surfaces.Glass);
     }
 

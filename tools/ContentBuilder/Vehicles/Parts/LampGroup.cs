@@ -8,13 +8,18 @@ internal sealed class LampGroup(Surface lens)
     private const float GLARE_MARGIN = 0.17f;
     private const float GLARE_STANDOFF = 0.06f;
 
+    /// <summary>The foot of a lens is darker, as if one saw into it.</summary>
+    private static readonly Color ReflectorShade = new(0.66f, 0.73f, 0.82f);
+
     public MeshBuilder Lenses { get; } = new();
     public MeshBuilder Glare { get; } = new();
 
     /// <summary>Adds a lamp and its mirror image.</summary>
     public void Add(Elevation view, Outline outline, float raise = 0)
     {
-        view.Patch(outline, lens, raise, into: Lenses);
+        using (Lenses.Tinted(corner => Color.Lerp(lens.Color * ReflectorShade, lens.Color, outline.HeightOf(corner.Position.Y) * 1.5f)))
+            view.Patch(outline, lens, raise, into: Lenses);
+
         var centre = view.PointAt(outline.Centre.X, outline.Centre.Y) + view.Outwards * GLARE_STANDOFF;
         AddGlare(centre, (outline.Max - outline.Min) / 2);
     }

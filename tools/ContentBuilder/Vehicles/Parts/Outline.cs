@@ -64,6 +64,9 @@ internal sealed class Outline
         return kept;
     }
 
+    /// <summary>From 0 at the bottom of the shape to 1 at its top.</summary>
+    public float HeightOf(float y) => MathUtil.InverseLerp(Min.Y, Max.Y, y);
+
     public Outline Inset(float margin) => Within(this, margin);
 
     /// <summary>The part of this shape that lies at least <paramref name="margin"/> inside another.</summary>

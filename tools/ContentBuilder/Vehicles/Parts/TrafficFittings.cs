@@ -21,7 +21,7 @@ internal static class TrafficFittings
     {
         body.Front.Patch(Band(body.Bounds.Max.X, 0, bumperTop), Surfaces.Plastic);
         body.Front.Patch(Band(lamp.Min.X - 0.1f, lamp.Min.Y, lamp.Min.X - 0.04f, lamp.Max.Y - 0.02f), Surfaces.Black);
-        car.HeadLamps.Add(body.Front, lamp);
+        car.HeadLamps.AddHoused(body.Front, lamp);
         car.AddPlate(body.Front, bumperTop - 0.05f);
     }
 }
