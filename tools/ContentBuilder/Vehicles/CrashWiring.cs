@@ -86,7 +86,7 @@ internal sealed class CrashWiring(VehicleModel model, TemplateNode root)
     {
         foreach (var (index, axle) in model.Coachwork.Axles.Index())
         {
-            foreach (var (side, x) in axle.WheelX == 0 ? [("", 0)] : new[] { ("Left", -axle.WheelX), ("Right", axle.WheelX) })
+            foreach (var (side, x) in axle.IsSingleWheel ? [("", 0)] : new[] { ("Left", -axle.WheelX), ("Right", axle.WheelX) })
             {
                 root.Child($"Tyre{index}{side}")
                     .At(new Vector3(x, axle.Radius, axle.Z))

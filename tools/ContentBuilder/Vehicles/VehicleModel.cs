@@ -60,7 +60,7 @@ internal sealed class VehicleModel
 
         foreach (var (axle, name) in Coachwork.Axles.Zip(["WheelRear", "WheelFront"]))
         {
-            if (axle.WheelX == 0)
+            if (axle.IsSingleWheel)
             {
                 AddWheels(name, axle, 0, [-1, 1]);
                 continue;

@@ -7,4 +7,6 @@ namespace Laneweaver.ContentBuilder.Vehicles.Parts;
 internal readonly record struct Axle(float Z, float Radius, float Width, float HalfTrack)
 {
     public float WheelX => HalfTrack - Width / 2;
+
+    public bool IsSingleWheel => WheelX == 0;
 }

@@ -4,20 +4,20 @@ namespace Laneweaver.ContentBuilder.Vehicles.Parts;
 
 internal static class NumberPlate
 {
-    private const float WIDTH = 0.44f;
+    private const float WIDTH = 0.5f;
     private const float HEIGHT = 0.125f;
-    private const float STROKE = 0.013f;
-    private const float LETTER_PITCH = 0.056f;
+    private const float STROKE = 0.017f;
+    private const float LETTER_PITCH = 0.066f;
 
-    private static readonly Vector2 GridStep = new(0.016f, 0.034f);
+    private static readonly Vector2 GridStep = new(0.017f, 0.035f);
 
     /// <summary>Strokes through the keys of a number pad: 7 is the top left of a letter and 3 its bottom right.</summary>
     private static readonly Dictionary<char, string> Letters = new()
     {
-        ['A'] = "1793 46", ['B'] = "1785 4631", ['C'] = "9713", ['E'] = "9713 45", ['G'] = "971365", ['H'] = "17 46 39",
+        ['A'] = "1793 46", ['C'] = "9713", ['E'] = "9713 45", ['H'] = "17 46 39",
         ['I'] = "28", ['K'] = "17 943", ['L'] = "713", ['N'] = "1739", ['O'] = "17931", ['P'] = "17964", ['R'] = "179643",
         ['S'] = "974631", ['T'] = "79 28", ['U'] = "7139", ['V'] = "729", ['X'] = "19 37", ['Z'] = "7913",
-        ['1'] = "28", ['2'] = "796413", ['3'] = "7931 56", ['4'] = "746 93", ['7'] = "792", ['8'] = "17931 46", [' '] = "",
+        ['2'] = "796413", ['3'] = "7931 56", ['4'] = "746 93", ['7'] = "792", ['8'] = "17931 46", [' '] = "",
     };
 
     /// <summary>Adds a plate at the origin that is read from behind. Without a text it has two smudges, enough for passing traffic.</summary>

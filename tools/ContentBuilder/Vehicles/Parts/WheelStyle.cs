@@ -17,24 +17,22 @@ internal sealed record WheelStyle(Surface Rim, int Spokes = 5, float RimShare = 
     {
         using var onItsSide = mesh.At(default, rotation: new(0, 0, -90));
         if (isDetailed)
-            AddFine(mesh, axle.Radius, axle.Width / 2);
+            AddFine(mesh, axle.Radius, axle.Width / 2, isOpen: axle.IsSingleWheel);
         else
             AddCoarse(mesh, axle.Radius, axle.Width / 2);
     }
 
-    private void AddFine(MeshBuilder mesh, float radius, float face)
+    /// <summary>An open wheel is seen from both sides and through its spokes; this is one half of it.</summary>
+    private void AddFine(MeshBuilder mesh, float radius, float face, bool isOpen)
     {
-        float rim = radius * RimShare, bevel = MathF.Min(0.035f, face / 2), dish = face - MathF.Min(0.07f, face * 0.9f);
+        float rim = radius * RimShare, bevel = isOpen ? face * 0.45f : 0.035f, dish = isOpen ? 0 : face - 0.07f;
         Vector2[] profile =
         [
-            new(0, -face), new(radius - bevel, -face), new(radius, bevel - face), new(radius, face - bevel), new(radius - bevel, face),
+            new(0, -face), new(radius - bevel, -face), new(radius, isOpen ? 0 : bevel - face), new(radius, face - bevel), new(radius - bevel, face),
             new(rim, face), new(rim - 0.022f, face - 0.004f), new(rim - 0.03f, dish), new(0, dish),
         ];
-        Surface[] bands =
-        [
-            Surfaces.Black, Surfaces.Rubber, Surfaces.Rubber, Surfaces.Rubber, Surfaces.Rubber.Shade(1.25f),
-            Lip ?? Rim, Rim.Shade(0.45f), Surfaces.Black,
-        ];
+        Surface? back = isOpen ? null : Surfaces.Black;
+        Surface?[] bands = [back, back, Surfaces.Rubber, Surfaces.Rubber, Surfaces.Rubber.Shade(1.25f), Lip ?? Rim, Rim.Shade(0.45f), back];
         using (mesh.Smooth(30))
             mesh.Lathe(profile, FINE_SIDES, band => bands[band]);
 

@@ -63,7 +63,7 @@ internal sealed class BrawnPickup : PlayerDesign
         body.Rear.Seam((0, 0.74f), (0.71f, 0.74f), (0.71f, 1.25f));
         car.TailLamps.AddHoused(body.Rear, Rect(0.73f, 0.76f, 0.95f, 1.18f));
         car.ReverseLamps.Add(body.Rear, Rect(0.746f, 0.92f, 0.934f, 0.98f));
-        car.AddPlate(body.Rear, 0.6f, "BIG 4X4");
+        car.AddPlate(body.Rear, 0.6f, "4X4 XL");
         car.AddExhaust(new(-0.62f, 0.42f, -2.5f), 0.06f);
         car.AddExhaust(new(0.62f, 0.42f, -2.5f), 0.06f);
         car.AddBlocks(new(0.85f, 0.36f, -1.97f), new(0.34f, 0.34f, 0.02f), Black);

@@ -11,10 +11,10 @@ internal sealed class KiteBike : PlayerDesign
     public override string Id => "car.kite.bike";
     public override float Mass => 220;
     public override float EnginePitch => 1.35f;
-    public override Vector3 Eye => new(0, 1.42f, 0.36f);
-    public override float Roll => -1.5f;
+    public override Vector3 Eye => new(0, 1.34f, 0.14f);
+    public override float Roll => -2.1f;
     public override bool HasRider => true;
-    protected override WheelStyle Wheels => new(Carbon, Spokes: 5, RimShare: 0.74f, SpokeWidth: 0.2f) { Lip = Amber };
+    protected override WheelStyle Wheels => new(Chrome, Spokes: 5, RimShare: 0.72f, SpokeWidth: 0.16f) { Lip = Amber };
     protected override Axle[] Axles => [new(-0.74f, 0.34f, 0.24f, 0.12f), new(0.76f, 0.33f, 0.15f, 0.075f)];
 
     protected override void Model(Coachwork bike)
@@ -45,9 +45,9 @@ internal sealed class KiteBike : PlayerDesign
     {
         var tail = Shell.Pod(bike.Mesh, Paint, (-1.06f, 0.11f, 0.94f, 1.06f), (-0.82f, 0.18f, 0.84f, 1.05f), (-0.6f, 0.19f, 0.74f, 0.99f), (-0.5f, 0.18f, 0.7f, 0.84f), (-0.2f, 0.14f, 0.6f, 0.76f));
         bike.TailLamps.Add(tail.Rear, Band(0.07f, 0.93f, 0.15f, 1.035f), raise: 0.008f);
-        bike.Mesh.Beam(new(0, 0.92f, -0.95f), new(0, 0.76f, -1.1f), 0.08f, 0.02f, Black);
-        bike.AddBlocks(new(0.13f, 0.86f, -1.04f), new(0.09f, 0.035f, 0.04f), Amber);
-        using (bike.Mesh.At(new(0, 0.76f, -1.12f), rotation: new(18, 0, 0), scale: new(0.6f, 0.9f, 0.5f)))
+        bike.Mesh.Beam(new(0, 0.93f, -0.95f), new(0, 0.78f, -1.1f), 0.14f, 0.03f, Black);
+        bike.AddBlocks(new(0.115f, 0.86f, -1.03f), new(0.09f, 0.035f, 0.04f), Amber);
+        using (bike.Mesh.At(new(0, 0.76f, -1.12f), rotation: new(18, 0, 0), scale: new(0.5f, 0.9f, 0.5f)))
             NumberPlate.AddTo(bike.Mesh, "KITE");
     }
 
@@ -60,7 +60,7 @@ internal sealed class KiteBike : PlayerDesign
         {
             bike.Mesh.Beam(new(0.15f, 0.46f, -0.2f), new(0.15f, 0.34f, -0.78f), 0.04f, 0.1f, Alloy);
             bike.Mesh.Beam(new(0.18f, 0.44f, -0.24f), new(0.19f, 0.76f, 0.1f), 0.04f, 0.12f, Alloy);
-            bike.Mesh.Cylinder(new(0.07f, 0.33f, 0.76f), new(0.085f, 0.33f, 0.76f), 0.14f, 12, Alloy);
+            bike.Mesh.Cylinder(new(0.07f, 0.33f, 0.76f), new(0.085f, 0.33f, 0.76f), 0.12f, 12, Steel);
         }
 
         bike.AddExhaust(new(-0.23f, 0.58f, -0.98f), 0.062f);

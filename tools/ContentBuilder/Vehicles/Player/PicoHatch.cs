@@ -11,7 +11,7 @@ internal sealed class PicoHatch : PlayerDesign
     public override string Id => "car.pico.hatch";
     public override float Mass => 1000;
     public override float EnginePitch => 1.06f;
-    public override Vector3 Eye => new(0, 1.3f, 0.8f);
+    public override Vector3 Eye => new(0, 1.26f, 0.7f);
     protected override WheelStyle Wheels => new(Ivory, Spokes: 6, RimShare: 0.68f, SpokeWidth: 0.42f);
     protected override Axle[] Axles => [new(-1.14f, 0.33f, 0.24f, 0.89f), new(1.14f, 0.33f, 0.24f, 0.89f)];
 
@@ -48,7 +48,7 @@ internal sealed class PicoHatch : PlayerDesign
         body.AddDoors(0.32f, 0.9f, -0.5f, 0.64f);
         car.AddBlade(0.6f, Ivory, (-1.66f, 1.46f), (-1.65f, 1.425f), (-1.42f, 1.39f), (-1.3f, 1.465f));
         car.Mesh.Cone(new(0, 1.47f, -1.05f), new(0, 1.72f, -1.22f), 0.014f, 0.006f, 4, Black);
-        car.TailLamps.Add(cabin.Rear, Band(0.16f, 1.36f, 1.385f));
+        car.TailLamps.Add(cabin.Rear, Band(0.16f, 1.29f, 1.325f));
 
         body.Rear.Patch(Band(0.62f, 0.24f, 0.54f, 0.44f), Plastic, raise: 0.012f);
         body.Rear.Seam((0, 0.63f), (0.42f, 0.63f), (0.45f, 0.96f));
@@ -57,9 +57,9 @@ internal sealed class PicoHatch : PlayerDesign
         body.Rear.Patch(Rect(0.58f, 0.48f, 0.73f, 0.51f), Reflector);
         var lamp = Rect(0.5f, 0.64f, 0.75f, 0.89f).Rounded(0.055f);
         body.Rear.Patch(lamp, Carbon, raise: 0.008f);
-        car.TailLamps.Add(body.Rear, lamp.Inset(0.018f));
+        car.TailLamps.Add(body.Rear, lamp.Inset(0.028f));
         car.ReverseLamps.Add(body.Rear, Disc(0.625f, 0.765f, 0.042f));
-        car.AddPlate(body.Rear, 0.725f, "PICO 1");
+        car.AddPlate(body.Rear, 0.725f, "PICO 7");
         car.AddExhausts(body.Rear, 0.33f, 0.048f, -0.38f, 0.38f);
 
         var grille = Band(0.42f, 0.27f, 0.34f, 0.45f).Rounded(0.05f);
@@ -71,7 +71,7 @@ internal sealed class PicoHatch : PlayerDesign
         car.HeadLamps.Add(body.Front, Disc(0.56f, 0.645f, 0.1f));
         body.Front.Patch(Disc(0.59f, 0.38f, 0.055f), Black);
         body.Front.Patch(Disc(0.59f, 0.38f, 0.038f), Amber);
-        car.AddPlate(body.Front, 0.43f, "PICO 1");
+        car.AddPlate(body.Front, 0.43f, "PICO 7");
         body.Top.Patch(Rect(0.2f, 0.94f, 0.33f, 1.74f), Ivory);
     }
 }

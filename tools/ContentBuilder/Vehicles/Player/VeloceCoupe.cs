@@ -58,12 +58,12 @@ internal sealed class VeloceCoupe : PlayerDesign
         car.AddFins(0.42f, 0.03f, Carbon, (-1.98f, 0.85f), (-1.86f, 0.85f), (-1.92f, 0.98f), (-2.02f, 0.99f));
 
         body.Rear.Patch(Band(0.72f, 0.24f, 0.52f, 0.48f), Carbon, raise: 0.012f);
-        car.TailLamps.AddHoused(body.Rear, Of((0.3f, 0.75f), (0.44f, 0.655f), (0.78f, 0.655f), (0.84f, 0.73f), (0.78f, 0.79f), (0.34f, 0.79f)));
-        body.Rear.Patch(Of((0.44f, 0.735f), (0.48f, 0.705f), (0.74f, 0.705f), (0.76f, 0.735f)), Carbon);
-        car.ReverseLamps.Add(body.Rear, Rect(0.5f, 0.712f, 0.62f, 0.728f));
-        body.Rear.Patch(Of((0, 0.7f), (0.04f, 0.79f), (-0.04f, 0.79f)), Amber);
+        body.Rear.Patch(Band(0.8f, 0.635f, 0.84f, 0.81f).Rounded(0.05f), Black);
+        car.TailLamps.Add(body.Rear, Of((0.3f, 0.775f), (0.42f, 0.67f), (0.74f, 0.67f), (0.79f, 0.73f), (0.75f, 0.775f)));
+        car.ReverseLamps.Add(body.Rear, Of((0.2f, 0.775f), (0.32f, 0.67f), (0.37f, 0.67f), (0.25f, 0.775f)));
+        body.Rear.Patch(Of((0, 0.675f), (0.05f, 0.775f), (-0.05f, 0.775f)), Amber);
         body.Rear.Patch(Of((0.64f, 0.44f), (0.78f, 0.38f), (0.78f, 0.55f), (0.7f, 0.55f)), Black);
-        car.AddPlate(body.Rear, 0.575f, "GT 212");
+        car.AddPlate(body.Rear, 0.55f, "ARIA 2");
         car.AddExhausts(body.Rear, 0.36f, 0.058f, -0.08f, 0.08f);
         car.AddFins(0.3f, 0.02f, Black, (-2.08f, 0.23f), (-2.14f, 0.36f), (-1.8f, 0.23f));
         car.AddFins(0.48f, 0.02f, Black, (-2.05f, 0.23f), (-2.11f, 0.36f), (-1.8f, 0.23f));
