@@ -9,6 +9,9 @@ internal sealed class VehicleTemplate
 {
     private const float MAX_ROLL_DEGREES = 24;
 
+    /// <summary>A bike's shadow would otherwise be nothing but soft edge.</summary>
+    private const float NARROW_SHADOW_SCALE = 1.25f;
+
     private readonly VehicleModel model;
     private readonly TemplateNode root;
 
@@ -49,6 +52,7 @@ internal sealed class VehicleTemplate
             brakeSource = "/BrakeSound",
             rollMultiplier = design.Roll,
             maxRoll = MAX_ROLL_DEGREES,
+            shadowScale = design.HasRider ? NARROW_SHADOW_SCALE : 1,
         });
         root.With("CarAccessories", new
         {

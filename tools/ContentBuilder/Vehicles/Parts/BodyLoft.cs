@@ -154,7 +154,7 @@ internal sealed class BodyLoft
         var rows = arch.Select((point, i) =>
         {
             var outwards = i == 0 || i == arch.Length - 1 ? new Vector2(MathF.Sign(point.X - axle.Z), 0) : Vector2.Normalize(point - hub);
-            float lipX = shape.At(point.X).HalfWidth + shape.Flare;
+            float lipX = (point.Y < axle.Radius ? FlankX(point.X, point.Y) : HalfWidth(point.X)) + shape.Flare;
             Vector2 ridge = point + outwards * LIP_WIDTH * 0.55f, foot = point + outwards * LIP_WIDTH * 1.4f;
             foot.Y = MathF.Min(foot.Y, shape.At(foot.X).Belt - 0.005f);
             Vector3[] row = [At(FlankX(point.X, point.Y) - 0.01f, point), At(lipX, point), At(lipX, ridge), At(FlankX(foot.X, foot.Y) - 0.004f, foot)];

@@ -11,7 +11,7 @@ internal sealed class NordaVan : PlayerDesign
     public override string Id => "car.norda.van";
     public override float Mass => 1900;
     public override float EnginePitch => 0.87f;
-    public override Vector3 Eye => new(0, 1.47f, 1.25f);
+    public override Vector3 Eye => new(0, 1.43f, 1.15f);
     protected override WheelStyle Wheels => new(Chrome, Spokes: 8, RimShare: 0.64f, SpokeWidth: 0.6f) { Lip = Ivory };
     protected override Axle[] Axles => [new(-1.35f, 0.365f, 0.26f, 0.98f), new(1.48f, 0.365f, 0.26f, 0.98f)];
 
