@@ -59,7 +59,9 @@ internal sealed class CarPreviewRenderer
     {
         var camera = new SceneObject("Camera").Add(new Camera
         {
-            fieldOfView = fieldOfView, cullingMask = 1 << isolationLayer, postProcessing = false,
+            fieldOfView = fieldOfView,
+            cullingMask = 1 << isolationLayer,
+            postProcessing = false,
         });
         foreach (var location in FindCars())
         {
@@ -73,7 +75,9 @@ internal sealed class CarPreviewRenderer
         }
 
         if (registerInCatalog)
-            File.WriteAllText(Path.Combine(contentFolder, "catalog", "previews.json"), JsonConvert.SerializeObject(catalogEntries, Formatting.Indented));
+            File.WriteAllText(
+                Path.Combine(contentFolder, "catalog", "previews.json"),
+                JsonConvert.SerializeObject(catalogEntries, Formatting.Indented));
     }
 
     private IEnumerable<CatalogLocation> FindCars()
@@ -147,7 +151,7 @@ internal sealed class CarPreviewRenderer
         Vector4 MapPixel(int i)
         {
             float unpainted = black.Brightness(i);
-            var added = new Vector3(layers[0].Brightness(i), layers[1].Brightness(i), layers[2].Brightness(i)) - new Vector3(unpainted);
+            var added = new Vector3([.. layers.Select(layer => layer.Brightness(i) - unpainted)]);
             return new Vector4(added, unpainted + Vector3.Sum(added) - white.Brightness(i));
         }
 

@@ -6,11 +6,14 @@ namespace Laneweaver.CarPreviews;
 /// <summary>Pixels with channels from 0 to 1 and straight alpha, row by row from the top.</summary>
 internal sealed record Picture(int Width, int Height, Vector4[] Pixels)
 {
-    /// <summary>Averages each square of <paramref name="factor"/> pixels, weighted by alpha so that no background bleeds into edges.</summary>
+    /// <summary>
+    /// Averages each square of <paramref name="factor"/> pixels, weighted by alpha so that no background bleeds into edges.
+    /// </summary>
     public static Picture Downsample(Texture source, int factor)
     {
         int width = source.Width / factor, height = source.Height / factor;
-        return new Picture(width, height, [.. Enumerable.Range(0, width * height).Select(i => Average(i % width * factor, i / width * factor))]);
+        return new Picture(
+            width, height, [.. Enumerable.Range(0, width * height).Select(i => Average(i % width * factor, i / width * factor))]);
 
         Vector4 Average(int left, int top)
         {

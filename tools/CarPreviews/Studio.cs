@@ -2,7 +2,9 @@ using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.CarPreviews;
 
-/// <summary>The scene that cars are photographed in. Its light has no hue, because a colour map has one number for all three channels.</summary>
+/// <summary>
+/// The scene that cars are photographed in. Its light has no hue, because a colour map has one number for all three channels.
+/// </summary>
 internal static class Studio
 {
     public static void Build()

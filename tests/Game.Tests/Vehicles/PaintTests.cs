@@ -12,7 +12,12 @@ public class PaintTests
     private static ColorPalette Palette() => new()
     {
         colors = [Red, Color.Grey, Color.White],
-        setups = [new() { preffix = "a", props = [new() { name = "_Metallic", value = 0.5f }] }, new() { preffix = "b" }, new() { preffix = "a" }],
+        setups =
+        [
+            new() { preffix = "a", props = [new() { name = "_Metallic", value = 0.5f }] },
+            new() { preffix = "b" },
+            new() { preffix = "a" },
+        ],
     };
 
     [Theory]
@@ -78,7 +83,8 @@ public class PaintTests
             var car = new SceneObject("Car");
             var world = car.Add(new DriverAndSky { LightIntensity = daylight, BrakeInput = brake, Gear = gear });
             CarLight[] groups = [NewGroup(car), NewGroup(car), NewGroup(car)];
-            car.Add(new CarAccessories { frontLights = groups[0], brakeLights = groups[1], backwardLights = groups[2] }).SetEnvironmentLight(world);
+            car.Add(new CarAccessories { frontLights = groups[0], brakeLights = groups[1], backwardLights = groups[2] })
+                .SetEnvironmentLight(world);
 
             app.Step();
             AssertLit(front, brakes, reverse);
@@ -89,7 +95,8 @@ public class PaintTests
 
             void AssertLit(params bool[] expected) => Assert.Equal(
                 expected.Select(isLit => (isLit, isLit, isLit ? Color.White : Red)),
-                groups.Select(group => (group.Enabled, group.lightSources[0].ActiveSelf, group.lightRenderers[1]!.SharedMaterial!.Color)));
+                groups.Select(group =>
+                    (group.Enabled, group.lightSources[0].ActiveSelf, group.lightRenderers[1]!.SharedMaterial!.Color)));
         });
 
     private static CarLight NewGroup(SceneObject car) => new()

@@ -81,7 +81,8 @@ public class VehicleContentTests
 
     [Fact]
     public void EveryTrailerCouplesLevelWithTheTractor() => ForEachVehicle("trail", (_, trailer) =>
-        Assert.Equal(CouplingOf(Resources.Require<SceneObject>("Vehicles/traffic.tractor"))!.Position.Y, CouplingOf(trailer)!.Position.Y));
+        Assert.Equal(
+            CouplingOf(Resources.Require<SceneObject>("Vehicles/traffic.tractor"))!.Position.Y, CouplingOf(trailer)!.Position.Y));
 
     [Fact]
     public void EveryFinishUndoesTheOthers() => HeadlessApp.Run(_ =>
@@ -109,7 +110,8 @@ public class VehicleContentTests
 
     private static Transform? CouplingOf(SceneObject vehicle) => vehicle.Get<BonesHolder>()?.GetBone(COUPLING);
 
-    private static MeshRenderer BodyOf(SceneObject vehicle) => vehicle.Transform.Find("View/Body")!.SceneObject.Require<MeshRenderer>();
+    private static MeshRenderer BodyOf(SceneObject vehicle) =>
+        vehicle.Transform.Find("View/Body")!.SceneObject.Require<MeshRenderer>();
 
     private static Bounds HullOf(SceneObject vehicle) => vehicle.GetAllInChildren<BoxCollider>()
         .Where(box => box.Name.StartsWith("Hull", StringComparison.Ordinal))

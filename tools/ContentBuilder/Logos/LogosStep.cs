@@ -3,7 +3,9 @@ using Laneweaver.ContentBuilder.Pipeline;
 
 namespace Laneweaver.ContentBuilder.Logos;
 
-/// <summary>Draws the badge of each make. The garage shows them over the car's paint, so each brings its own rim and ground.</summary>
+/// <summary>
+/// Draws the badge of each make. The garage shows them over the car's paint, so each brings its own rim and ground.
+/// </summary>
 public sealed class LogosStep : ContentStep
 {
     private const int PIXELS = 128;
@@ -35,7 +37,9 @@ public sealed class LogosStep : ContentStep
             .Fill("M17 32H21L32 43L43 32H47L32 52Z", Silver),
 
         ["car.veloce"] = Badge("M7 10Q32 3 57 10Q54 42 32 59Q10 42 7 10Z", 0x343945, 0x14161C)
-            .Fill("M15 16H25L31 36L40 16H50L44 22H47L41 29H43L31 50Z", Paint.Vertical(14, 50, Color.Rgb(0xFFE27A), Color.Rgb(0xF09A1A))),
+            .Fill(
+                "M15 16H25L31 36L40 16H50L44 22H47L41 29H43L31 50Z",
+                Paint.Vertical(14, 50, Color.Rgb(0xFFE27A), Color.Rgb(0xF09A1A))),
 
         ["car.kite"] = Badge("M32 4L59 28L32 60L5 28Z", 0x8A4BE8, 0x43209A)
             .Fill("M33 13L44 25L30 40L23 23Z", Color.White)

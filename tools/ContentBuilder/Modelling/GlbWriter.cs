@@ -5,7 +5,9 @@ using SharpGLTF.Transforms;
 
 namespace Laneweaver.ContentBuilder.Modelling;
 
-/// <summary>Writes a model as binary glTF, whose space is right-handed: x is mirrored here and mirrored back by the importer.</summary>
+/// <summary>
+/// Writes a model as binary glTF, whose space is right-handed: x is mirrored here and mirrored back by the importer.
+/// </summary>
 public sealed class GlbWriter
 {
     private static readonly Vector3 MirrorX = new(-1, 1, 1);
@@ -34,7 +36,8 @@ public sealed class GlbWriter
     {
         var node = nodes[source] = parent.CreateNode(source.Name);
         var turn = Quaternion.Euler(source.Rotation);
-        node.LocalTransform = new AffineTransform(source.Scale, new Quaternion(turn.X, -turn.Y, -turn.Z, turn.W), source.Position * MirrorX);
+        node.LocalTransform = new AffineTransform(
+            source.Scale, new Quaternion(turn.X, -turn.Y, -turn.Z, turn.W), source.Position * MirrorX);
         if (source.Mesh.Triangles.Count > 0)
             node.Mesh = meshes.GetValueOrDefault(source.Mesh) ?? AddMesh(source);
 
@@ -90,7 +93,8 @@ public sealed class GlbWriter
     private void AddIndices(MeshPrimitive primitive, int[] indices)
     {
         var accessor = file.CreateAccessor();
-        accessor.SetIndexData(AddBuffer(indices, BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
+        accessor.SetIndexData(
+            AddBuffer(indices, BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
         primitive.SetIndexAccessor(accessor);
     }
 
@@ -114,6 +118,7 @@ public sealed class GlbWriter
         var clamped = Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One);
         return new Vector4(Decode(clamped.X), Decode(clamped.Y), Decode(clamped.Z), clamped.W);
 
-        static float Decode(float value) => value <= 0.04045f ? value / 12.92f : MathF.Min(1, MathF.Pow((value + 0.055f) / 1.055f, 2.4f));
+        static float Decode(float value) =>
+            value <= 0.04045f ? value / 12.92f : MathF.Min(1, MathF.Pow((value + 0.055f) / 1.055f, 2.4f));
     }
 }

@@ -4,7 +4,10 @@ namespace Laneweaver.ContentBuilder.Modelling;
 /// Collects triangles in game space (+x right, +y up, +z forward). Corners run clockwise seen from the front, and faces are flat
 /// unless made inside <see cref="Smooth"/>. The solids are in <see cref="Solids"/> and <see cref="Sweeps"/>.
 /// </summary>
-/// <example><code>using (mesh.At(new(0, 2, 0), rotation: new(0, 45, 0))) mesh.Box(Vector3.Zero, Vector3.One, Surface.Rgb(0xC04030));</code></example>
+/// <example>
+/// <code>using (mesh.At(new(0, 2, 0), rotation: new(0, 45, 0))) mesh.Box(Vector3.Zero, Vector3.One,
+/// Surface.Rgb(0xC04030));</code>
+/// </example>
 public sealed class MeshBuilder
 {
     private const float SMALLEST_AREA = 1e-9f;
@@ -25,7 +28,9 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>Adds a triangle with its own colours and texture coordinates; a zero normal becomes the face's. Slivers are dropped.</summary>
+    /// <summary>
+    /// Adds a triangle with its own colours and texture coordinates; a zero normal becomes the face's. Slivers are dropped.
+    /// </summary>
     public void Add(Triangle triangle)
     {
         var normal = triangle.AreaNormal;

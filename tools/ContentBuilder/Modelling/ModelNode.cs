@@ -17,7 +17,9 @@ public sealed class ModelNode(string name, MeshBuilder? mesh = null)
 
     public Vector3 Scale { get; set; } = Vector3.One;
 
-    /// <summary>The bones that <see cref="Vertex.Bone"/> counts. A skinned mesh is modelled in the root's space, in the bones' pose.</summary>
+    /// <summary>
+    /// The bones that <see cref="Vertex.Bone"/> counts. A skinned mesh is modelled in the root's space, in the bones' pose.
+    /// </summary>
     public List<ModelNode> Bones { get; } = [];
 
     /// <summary>How a template names this node: "/View/Body".</summary>

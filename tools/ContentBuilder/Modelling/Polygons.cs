@@ -24,9 +24,8 @@ public static class Polygons
     public static Vector2[] Rectangle(float width, float height, float chamfer = 0)
     {
         float x = width / 2, y = height / 2, innerX = x - chamfer, innerY = y - chamfer;
-        return chamfer == 0
-            ? [new(x, -y), new(x, y), new(-x, y), new(-x, -y)]
-            : [new(innerX, -y), new(x, -innerY), new(x, innerY), new(innerX, y), new(-innerX, y), new(-x, innerY), new(-x, -innerY), new(-innerX, -y)];
+        Vector2[] half = chamfer == 0 ? [new(x, -y), new(x, y)] : [new(innerX, -y), new(x, -innerY), new(x, innerY), new(innerX, y)];
+        return [.. half, .. half.Select(point => -point)];
     }
 
     /// <summary>Cuts a polygon, convex or not, into triangles by clipping one corner after another.</summary>
@@ -48,7 +47,8 @@ public static class Polygons
     private static bool IsEar(List<Vector3> corners, int index, Vector3 normal)
     {
         var (a, b, c) = CornerAt(corners, index);
-        return Side(a, b, c) > 0 && !corners.Except([a, b, c]).Any(p => Side(a, b, p) >= 0 && Side(b, c, p) >= 0 && Side(c, a, p) >= 0);
+        return Side(a, b, c) > 0
+            && !corners.Except([a, b, c]).Any(p => Side(a, b, p) >= 0 && Side(b, c, p) >= 0 && Side(c, a, p) >= 0);
 
         float Side(Vector3 from, Vector3 to, Vector3 point) => Vector3.Dot(Vector3.Cross(to - from, point - from), normal);
     }

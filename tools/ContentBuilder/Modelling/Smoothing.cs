@@ -4,7 +4,9 @@ internal static class Smoothing
 {
     private const float WELDS_PER_METRE = 2000;
 
-    /// <summary>Gives each corner the mean normal of the faces that meet there and bend away by less than the crease angle.</summary>
+    /// <summary>
+    /// Gives each corner the mean normal of the faces that meet there and bend away by less than the crease angle.
+    /// </summary>
     public static IEnumerable<Triangle> Apply(List<Triangle> triangles, float creaseDegrees)
     {
         float leastCosine = MathF.Cos(creaseDegrees * MathUtil.DEG_TO_RAD);

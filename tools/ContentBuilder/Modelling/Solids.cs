@@ -26,12 +26,14 @@ public static class Solids
 
     /// <summary>A cylinder that tapers; a radius of 0 makes a point.</summary>
     public static void Cone(
-        this MeshBuilder mesh, Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides, Surface surface, bool capped = true)
+        this MeshBuilder mesh, Vector3 from, Vector3 to, float fromRadius, float toRadius, int sides, Surface surface,
+        bool capped = true)
     {
         using (mesh.Along(from, to))
             mesh.Loft([Ring(fromRadius, 0), Ring(toRadius, Vector3.Distance(from, to))], surface, capped);
 
-        Vector3[] Ring(float radius, float y) => [.. Polygons.Circle(radius, sides).Select(point => new Vector3(point.X, y, point.Y))];
+        Vector3[] Ring(float radius, float y) =>
+            [.. Polygons.Circle(radius, sides).Select(point => new Vector3(point.X, y, point.Y))];
     }
 
     /// <summary>A bar between two points; its width lies level.</summary>

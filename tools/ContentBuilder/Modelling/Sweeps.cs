@@ -50,7 +50,8 @@ public static class Sweeps
         mesh.Extrude(outline, fromY, toY, surface, (point, y) => new Vector3(point.X, y, point.Y));
 
     private static void Extrude(
-        this MeshBuilder mesh, IReadOnlyList<Vector2> outline, float from, float to, Surface surface, Func<Vector2, float, Vector3> place) =>
+        this MeshBuilder mesh, IReadOnlyList<Vector2> outline, float from, float to, Surface surface,
+        Func<Vector2, float, Vector3> place) =>
         mesh.Loft([[.. outline.Select(point => place(point, from))], [.. outline.Select(point => place(point, to))]], surface);
 
     private static IEnumerable<(int Ring, int Point, Vector3[] Corners)> Quads(IReadOnlyList<Vector3[]> rings)

@@ -1,6 +1,5 @@
 using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
-using static Laneweaver.ContentBuilder.Vehicles.TemplateNode;
 
 namespace Laneweaver.ContentBuilder.Vehicles;
 

@@ -11,6 +11,8 @@ internal sealed class VehicleModel
     /// <summary>How far a lit lens lies over the unlit one.</summary>
     private const float LIT_LENS_LIFT = 0.006f;
 
+    private readonly Dictionary<(Axle, float), MeshBuilder> wheelMeshes = [];
+
     public VehicleModel(VehicleDesign design)
     {
         Design = design;
@@ -21,7 +23,8 @@ internal sealed class VehicleModel
         Shadow.Scale = Coachwork.Bounds.Size with { Y = 1 };
         WreckShadow = Root.Add("WreckShadow", default, Shadow.Mesh);
         WreckShadow.Scale = Shadow.Scale;
-        Body = View.Add("Body", default, design is PlayerDesign ? Coachwork.Mesh : MergeForTraffic((design as TrafficDesign)?.Livery));
+        Body = View.Add(
+            "Body", default, design is PlayerDesign ? Coachwork.Mesh : MergeForTraffic((design as TrafficDesign)?.Livery));
         Bones = [.. Coachwork.Bones.Select(bone => Root.Add(bone.Key, bone.Value))];
 
         if (design is PlayerDesign player)
@@ -42,7 +45,9 @@ internal sealed class VehicleModel
     /// <summary>The nodes that spin: single wheels on a player's car, whole axles on traffic.</summary>
     public List<ModelNode> Wheels { get; } = [];
 
-    /// <summary>The material slot that takes paint, or -1. Slots follow the order in which a mesh first uses its materials.</summary>
+    /// <summary>
+    /// The material slot that takes paint, or -1. Slots follow the order in which a mesh first uses its materials.
+    /// </summary>
     public static int PaintSlotOf(ModelNode node) =>
         node.Mesh.Triangles.Select(triangle => triangle.Material).Distinct().ToList().IndexOf(Surfaces.PAINT);
 
@@ -95,20 +100,27 @@ internal sealed class VehicleModel
 
     private void AddWheels(string name, Axle axle, float nodeX, int[] sides)
     {
-        var node = View.Add(name, new Vector3(nodeX, axle.Radius, axle.Z));
-        Wheels.Add(node);
-        foreach (int side in sides)
+        // Equal wheels share a mesh, and so a draw call.
+        var shape = (axle with { Z = 0 }, nodeX);
+        if (!wheelMeshes.TryGetValue(shape, out var mesh))
         {
-            using (node.Mesh.At(new Vector3(side * axle.WheelX - nodeX, 0, 0), scale: new(side, 1, 1)))
-                Coachwork.Wheels.AddTo(node.Mesh, axle, Coachwork.IsDetailed);
+            mesh = wheelMeshes[shape] = new MeshBuilder();
+            foreach (int side in sides)
+            {
+                using (mesh.At(new Vector3(side * axle.WheelX - nodeX, 0, 0), scale: new(side, 1, 1)))
+                    Coachwork.Wheels.AddTo(mesh, axle, Coachwork.IsDetailed);
+            }
         }
+
+        Wheels.Add(View.Add(name, new Vector3(nodeX, axle.Radius, axle.Z), mesh));
     }
 
     /// <summary>A score of these are in view at once, so their lamps join the body rather than cost a renderer each.</summary>
     private MeshBuilder MergeForTraffic(Color? livery)
     {
         var merged = new MeshBuilder();
-        foreach (var triangle in new[] { Coachwork.Mesh, Coachwork.HeadLamps.Lenses, Coachwork.TailLamps.Lenses }.SelectMany(mesh => mesh.Triangles))
+        MeshBuilder[] parts = [Coachwork.Mesh, Coachwork.HeadLamps.Lenses, Coachwork.TailLamps.Lenses];
+        foreach (var triangle in parts.SelectMany(mesh => mesh.Triangles))
         {
             merged.Add(livery is { } color && triangle.Material == Surfaces.PAINT
                 ? triangle.Map(corner => corner with { Color = corner.Color * color }) with { Material = Surfaces.SHINY }

@@ -62,7 +62,8 @@ internal sealed class VehicleTemplate
             backwardLights = LightGroup("ReverseLamps"),
         });
 
-        root.Child("BrakeSound").With("AudioSource", new { mixerGroup = "Audio/Groups/Effects", loop = true, playOnEnable = false, volume = 0.6f });
+        root.Child("BrakeSound").With(
+            "AudioSource", new { mixerGroup = "Audio/Groups/Effects", loop = true, playOnEnable = false, volume = 0.6f });
         root[model.Shadow].With("LevelShadow");
         root[nitro].With("VisualEffect").With("NitroFlame", new { jets = nitro.Children.Select(jet => jet.Path) });
         foreach (var jet in nitro.Children)
@@ -93,7 +94,12 @@ internal sealed class VehicleTemplate
 
         var glare = lenses.Children[0];
         root[glare].Hidden();
-        return new { lightRenderers = new[] { lenses.Path }, lightMaterialReplace = "Materials/" + Surfaces.LIT_LAMP, lightSources = new[] { glare.Path } };
+        return new
+        {
+            lightRenderers = new[] { lenses.Path },
+            lightMaterialReplace = "Materials/" + Surfaces.LIT_LAMP,
+            lightSources = new[] { glare.Path },
+        };
     }
 
     /// <summary>The animator holds every bone, so that enabling it puts a thrown rider back together.</summary>
@@ -121,7 +127,8 @@ internal sealed class VehicleTemplate
 
         var brakeLights = model.View.Find("BrakeLights")!;
         root[brakeLights].Hidden();
-        root.With(type, new { spawnWeight = design.SpawnWeight, speed = design.Speed, brakeIndicators = new[] { brakeLights.Path } });
+        root.With(
+            type, new { spawnWeight = design.SpawnWeight, speed = design.Speed, brakeIndicators = new[] { brakeLights.Path } });
         if (model.Coachwork.Bones.ContainsKey(TruckFittings.COUPLING_BONE))
             root.With("TrailAttach");
     }

@@ -2,11 +2,11 @@ using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.Game.Vehicles.Appearance;
 
-/// <summary>One painted material slot of a car. Paint goes into a property block, so that all copies keep sharing one material.</summary>
+/// <summary>
+/// One painted material slot of a car. Paint goes into a property block, so that all copies keep sharing one material.
+/// </summary>
 public sealed class BodyRenderer
 {
-    private static readonly string[] DefaultColorProperties = ["_Color", "_BaseColor"];
-
     /// <summary>Layer 0 is the main body colour.</summary>
     public int bodyLayer;
 
@@ -22,7 +22,7 @@ public sealed class BodyRenderer
     {
         propertyBlock ??= new PropertyBlock();
         var material = renderer.materials[materialIndex];
-        ReadOnlySpan<string> names = string.IsNullOrEmpty(shaderParam) ? DefaultColorProperties : new ReadOnlySpan<string>(in shaderParam);
+        ReadOnlySpan<string> names = string.IsNullOrEmpty(shaderParam) ? ["_Color", "_BaseColor"] : [shaderParam];
         foreach (string name in names)
         {
             if (material is not null && material.HasColor(name))

@@ -24,7 +24,8 @@ public sealed class ColorPalette : Asset
 
     public MaterialSetup[] Setups => setups;
 
-    public string GetKey(int color, int setup) => string.Create(CultureInfo.InvariantCulture, $"color.{setups[setup].preffix}.{color}");
+    public string GetKey(int color, int setup) =>
+        string.Create(CultureInfo.InvariantCulture, $"color.{setups[setup].preffix}.{color}");
 
     /// <summary>The key of another colour in the finish of <paramref name="viewColor"/>.</summary>
     public string GetKeyFrom(string? viewColor, int colInd) => GetKey(colInd, GetMatFromKey(viewColor));
@@ -38,13 +39,20 @@ public sealed class ColorPalette : Asset
     public int GetMatFromKey(string? viewColor) => Find(viewColor).Setup;
 
     /// <summary>A colour as RRGGBB.</summary>
-    public string FromCode(int i) => Convert.ToHexString([Color.ToByte(colors[i].R), Color.ToByte(colors[i].G), Color.ToByte(colors[i].B)]);
+    public string FromCode(int i) =>
+        Convert.ToHexString([Color.ToByte(colors[i].R), Color.ToByte(colors[i].G), Color.ToByte(colors[i].B)]);
 
-    /// <summary>Replaces the colours with a wheel of pure hues, half as many pale and dark ones, and black, grey and white.</summary>
+    /// <summary>
+    /// Replaces the colours with a wheel of pure hues, half as many pale and dark ones, and black, grey and white.
+    /// </summary>
     public void Distribute2()
     {
         int half = huesCount / 2;
-        colors = [.. Wheel(huesCount, 1, 1), .. Wheel(half, 0.5f, 1), .. Wheel(half, 0.66f, 0.66f), Color.Black, Color.Grey, Color.White];
+        colors =
+        [
+            .. Wheel(huesCount, 1, 1), .. Wheel(half, 0.5f, 1), .. Wheel(half, 0.66f, 0.66f),
+            Color.Black, Color.Grey, Color.White,
+        ];
 
         static IEnumerable<Color> Wheel(int count, float saturation, float value) =>
             Enumerable.Range(0, Math.Max(0, count)).Select(i => Color.FromHsv((float)i / count, saturation, value));

@@ -9,7 +9,9 @@ public sealed class MaterialSetup
     /// <summary>The finish's part of a colour key; distinct within a palette.</summary>
     public string preffix = "";
 
-    /// <summary>A value stays on a car until it is set again, so the finishes of a palette should all set the same properties.</summary>
+    /// <summary>
+    /// A value stays on a car until it is set again, so the finishes of a palette should all set the same properties.
+    /// </summary>
     public List<MaterialProp> props = [];
 }
 

@@ -1,5 +1,3 @@
-using Laneweaver.ContentBuilder.Modelling;
-
 namespace Laneweaver.ContentBuilder.Vehicles.Parts;
 
 /// <summary>A pair of wheels, or with a <paramref name="HalfTrack"/> of half its width a single one.</summary>

@@ -27,7 +27,9 @@ internal sealed class BodyLoft
         Level skirt = new(0.15f, 0.02f, end => end.Chin * 0.25f);
         Level waist = new(0.8f, 0.012f, end => float.Lerp(end.Step, end.Brow, 0.3f));
         Level shoulder = new(0.94f, shape.Shoulder * 0.42f, end => float.Lerp(end.Step, end.Brow, 0.55f));
-        levels = isDetailed ? [sill, skirt, bumper, step, waist, shoulder] : [sill, bumper, step, shoulder with { Height = 0.9f, Inset = 0.02f }];
+        levels = isDetailed
+            ? [sill, skirt, bumper, step, waist, shoulder]
+            : [sill, bumper, step, shoulder with { Height = 0.9f, Inset = 0.02f }];
     }
 
     public Shell AddTo(MeshBuilder body)
@@ -54,9 +56,10 @@ internal sealed class BodyLoft
     /// <summary>Where the body is cut across, and how high an arch lifts its lower edge there.</summary>
     private IEnumerable<(float Z, float Arch)> Slices()
     {
-        float[] corners = isDetailed ? [CORNER_LENGTH / 3, CORNER_LENGTH] : [CORNER_LENGTH / 2];
+        float[] reaches = isDetailed ? [CORNER_LENGTH / 3, CORNER_LENGTH] : [CORNER_LENGTH / 2];
+        var corners = reaches.SelectMany(reach => new[] { tail + reach, nose - reach });
         var slices = axles.SelectMany(ArchOf).Select(point => (Z: point.X, Arch: point.Y)).ToList();
-        foreach (float z in shape.Stations.Select(station => station.Z).Concat(corners.SelectMany(reach => new[] { tail + reach, nose - reach })))
+        foreach (float z in shape.Stations.Select(station => station.Z).Concat(corners))
         {
             bool isOverArch = axles.Any(axle => MathF.Abs(axle.Z - z) < axle.Radius + ARCH_GAP);
             if (!isOverArch && slices.All(slice => MathF.Abs(slice.Z - z) > SAME_STATION))
@@ -101,7 +104,8 @@ internal sealed class BodyLoft
         yield return [.. Column(MIDDLE_COLUMN), ring[^2]];
         yield return ring[..^2];
 
-        IEnumerable<Vector3> Column(float across) => levels.Select((level, i) => SetBack(new Vector3(ring[i].X * across, ring[i].Y, z), level.SetBack));
+        IEnumerable<Vector3> Column(float across) =>
+            levels.Select((level, i) => SetBack(new Vector3(ring[i].X * across, ring[i].Y, z), level.SetBack));
     }
 
     /// <summary>Squeezes an overhang to the form of its end; from the nearest arch inwards nothing moves.</summary>
@@ -144,7 +148,10 @@ internal sealed class BodyLoft
     {
         Shell.Sheet(body, [.. rings.Select(ring => new[] { ring[0] with { X = 0 }, ring[0] })], (_, _) => Surfaces.Black);
         foreach (var axle in axles)
-            body.Face(Surfaces.Black, [.. ArchOf(axle).Select(point => new Vector3(axle.HalfTrack - axle.Width - 0.04f, point.Y, point.X))]);
+        {
+            float behindTyre = axle.HalfTrack - axle.Width - ARCH_GAP;
+            body.Face(Surfaces.Black, [.. ArchOf(axle).Select(point => new Vector3(behindTyre, point.Y, point.X))]);
+        }
     }
 
     private void AddArchLip(MeshBuilder body, Axle axle)
@@ -153,11 +160,16 @@ internal sealed class BodyLoft
         var arch = ArchOf(axle);
         var rows = arch.Select((point, i) =>
         {
-            var outwards = i == 0 || i == arch.Length - 1 ? new Vector2(MathF.Sign(point.X - axle.Z), 0) : Vector2.Normalize(point - hub);
+            bool isAtSill = i == 0 || i == arch.Length - 1;
+            var outwards = isAtSill ? new Vector2(MathF.Sign(point.X - axle.Z), 0) : Vector2.Normalize(point - hub);
             float lipX = (point.Y < axle.Radius ? FlankX(point.X, point.Y) : HalfWidth(point.X)) + shape.Flare;
             Vector2 ridge = point + outwards * LIP_WIDTH * 0.55f, foot = point + outwards * LIP_WIDTH * 1.4f;
             foot.Y = MathF.Min(foot.Y, shape.At(foot.X).Belt - 0.005f);
-            Vector3[] row = [At(FlankX(point.X, point.Y) - 0.01f, point), At(lipX, point), At(lipX, ridge), At(FlankX(foot.X, foot.Y) - 0.004f, foot)];
+            Vector3[] row =
+            [
+                At(FlankX(point.X, point.Y) - 0.01f, point), At(lipX, point), At(lipX, ridge),
+                At(FlankX(foot.X, foot.Y) - 0.004f, foot),
+            ];
             return isDetailed ? row : [row[1], row[3]];
         });
 

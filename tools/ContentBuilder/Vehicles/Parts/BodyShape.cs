@@ -43,6 +43,7 @@ internal sealed record BodyShape
         Station a = Stations[next - 1], b = Stations[next];
         float t = MathUtil.InverseLerp(a.Z, b.Z, z);
         return new Station(
-            z, float.Lerp(a.HalfWidth, b.HalfWidth, t), float.Lerp(a.Sill, b.Sill, t), float.Lerp(a.Belt, b.Belt, t), float.Lerp(a.Crown, b.Crown, t));
+            z, float.Lerp(a.HalfWidth, b.HalfWidth, t), float.Lerp(a.Sill, b.Sill, t),
+            float.Lerp(a.Belt, b.Belt, t), float.Lerp(a.Crown, b.Crown, t));
     }
 }

@@ -46,11 +46,13 @@ internal sealed class CabinLoft(CabinShape shape, BodyShape below, bool isDetail
 
     private Vector2 Inwards(int index)
     {
-        var along = Vector2.Normalize(Vector2.Normalize(line[index] - line[index - 1]) + Vector2.Normalize(line[index + 1] - line[index]));
+        var along = Vector2.Normalize(SlopeFrom(index - 1) + SlopeFrom(index));
         return new Vector2(along.Y, -along.X);
     }
 
-    private bool IsRoof(int row) => MathF.Abs(Vector2.Normalize(line[row + 1] - line[row]).Y) < STEEPEST_ROOF;
+    private Vector2 SlopeFrom(int index) => Vector2.Normalize(line[index + 1] - line[index]);
+
+    private bool IsRoof(int row) => MathF.Abs(SlopeFrom(row).Y) < STEEPEST_ROOF;
 
     private float HalfWidthAt(float y) => shape.HalfWidth - shape.Lean * (y - foot);
 

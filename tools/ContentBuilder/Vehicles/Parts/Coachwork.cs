@@ -19,7 +19,9 @@ internal sealed class Coachwork(bool isDetailed, WheelStyle wheels, Axle[] axles
     public LampGroup HeadLamps { get; } = new(Surfaces.ClearLens);
     public LampGroup ReverseLamps { get; } = new(Surfaces.ClearLens.Shade(0.8f));
 
-    /// <summary>The boxes that stand for the vehicle in a crash, the main one first. Mirrors and aerials are outside them.</summary>
+    /// <summary>
+    /// The boxes that stand for the vehicle in a crash, the main one first. Mirrors and aerials are outside them.
+    /// </summary>
     public List<Block> Hulls { get; } = [];
 
     public List<Vector3> ExhaustTips { get; } = [];

@@ -27,20 +27,26 @@ internal sealed class Elevation
     }
 
     /// <summary>Points are (x, y).</summary>
-    public static Elevation Rear(MeshBuilder body, IEnumerable<Triangle> shell) => new(body, shell, -Vector3.UnitZ, p => new(p.X, p.Y));
+    public static Elevation Rear(MeshBuilder body, IEnumerable<Triangle> shell) =>
+        new(body, shell, -Vector3.UnitZ, p => new(p.X, p.Y));
 
     /// <summary>Points are (x, y).</summary>
-    public static Elevation Front(MeshBuilder body, IEnumerable<Triangle> shell) => new(body, shell, Vector3.UnitZ, p => new(p.X, p.Y));
+    public static Elevation Front(MeshBuilder body, IEnumerable<Triangle> shell) =>
+        new(body, shell, Vector3.UnitZ, p => new(p.X, p.Y));
 
     /// <summary>Points are (z, y).</summary>
-    public static Elevation Side(MeshBuilder body, IEnumerable<Triangle> shell) => new(body, shell, Vector3.UnitX, p => new(p.Z, p.Y));
+    public static Elevation Side(MeshBuilder body, IEnumerable<Triangle> shell) =>
+        new(body, shell, Vector3.UnitX, p => new(p.Z, p.Y));
 
     /// <summary>Points are (x, z).</summary>
-    public static Elevation Top(MeshBuilder body, IEnumerable<Triangle> shell) => new(body, shell, Vector3.UnitY, p => new(p.X, p.Z));
+    public static Elevation Top(MeshBuilder body, IEnumerable<Triangle> shell) =>
+        new(body, shell, Vector3.UnitY, p => new(p.X, p.Z));
 
     public Vector3 Outwards => outwards;
 
-    /// <summary>Lays a patch over the shell and any earlier patches; with <paramref name="raise"/> it stands out as a solid.</summary>
+    /// <summary>
+    /// Lays a patch over the shell and any earlier patches; with <paramref name="raise"/> it stands out as a solid.
+    /// </summary>
     public void Patch(Outline outline, Surface surface, float raise = 0, MeshBuilder? into = null)
     {
         float below = patches.Where(patch => patch.Outline.Overlaps(outline)).Select(patch => patch.Lift).DefaultIfEmpty().Max();

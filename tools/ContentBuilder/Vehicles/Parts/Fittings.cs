@@ -18,7 +18,8 @@ internal static class Fittings
 
         var outline = Polygons.Rectangle(size.X, size.Y, 0.025f);
         using (mesh.Smooth())
-            mesh.Loft([Ring(1, -0.03f), Ring(1, 0.02f), Ring(0.6f, 0.07f)], (_, _) => Surfaces.Paint, Surfaces.Black, Surfaces.Paint);
+            mesh.Loft(
+                [Ring(1, -0.03f), Ring(1, 0.02f), Ring(0.6f, 0.07f)], (_, _) => Surfaces.Paint, Surfaces.Black, Surfaces.Paint);
         mesh.Face(Surfaces.Shiny(0x7F9DB8), [.. Enumerable.Reverse(Ring(0.8f, -0.034f))]);
         mesh.Beam(new(-size.X / 2 - 0.09f, -size.Y / 2, 0), new(0, -size.Y / 4, 0), 0.06f, 0.03f, Surfaces.Black);
 
@@ -28,7 +29,10 @@ internal static class Fittings
     /// <summary>An open pipe that ends just outside the tail; the nitro flames come out of it.</summary>
     public static void AddExhaust(this Coachwork car, Vector3 tip, float radius)
     {
-        Vector2[] profile = [new(radius, -0.25f), new(radius, 0), new(radius * 0.78f, 0), new(radius * 0.7f, -0.025f), new(0, -0.025f)];
+        Vector2[] profile =
+        [
+            new(radius, -0.25f), new(radius, 0), new(radius * 0.78f, 0), new(radius * 0.7f, -0.025f), new(0, -0.025f),
+        ];
         using (car.Mesh.Along(tip, tip - Vector3.UnitZ))
         using (car.Mesh.Smooth())
             car.Mesh.Lathe(profile, 10, band => band < 2 ? Surfaces.Chrome : Surfaces.Black);
@@ -43,7 +47,9 @@ internal static class Fittings
 
     public static void AddPlate(this Coachwork car, Elevation end, float y, string? text = null)
     {
-        var outermost = new[] { y - 0.05f, y, y + 0.05f }.Select(height => end.PointAt(0.01f, height)).MaxBy(p => p.Z * end.Outwards.Z);
+        var outermost = new[] { y - 0.05f, y, y + 0.05f }
+            .Select(height => end.PointAt(0.01f, height))
+            .MaxBy(point => point.Z * end.Outwards.Z);
         using (car.Mesh.At(new Vector3(0, y, outermost.Z), rotation: new(0, end.Outwards.Z > 0 ? 180 : 0, 0)))
             NumberPlate.AddTo(car.Mesh, text);
     }
@@ -88,7 +94,8 @@ internal static class Fittings
         }
     }
 
-    public static void AddBlock(this Coachwork car, Block block, Surface surface) => car.Mesh.Box(block.Centre, block.Size, surface);
+    public static void AddBlock(this Coachwork car, Block block, Surface surface) =>
+        car.Mesh.Box(block.Centre, block.Size, surface);
 
     /// <summary>A block and its mirror image.</summary>
     public static void AddBlocks(this Coachwork car, Vector3 centre, Vector3 size, Surface surface)

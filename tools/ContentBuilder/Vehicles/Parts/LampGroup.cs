@@ -17,7 +17,8 @@ internal sealed class LampGroup(Surface lens)
     /// <summary>Adds a lamp and its mirror image.</summary>
     public void Add(Elevation view, Outline outline, float raise = 0)
     {
-        using (Lenses.Tinted(corner => Color.Lerp(lens.Color * ReflectorShade, lens.Color, outline.HeightOf(corner.Position.Y) * 1.5f)))
+        var foot = lens.Color * ReflectorShade;
+        using (Lenses.Tinted(corner => Color.Lerp(foot, lens.Color, outline.HeightOf(corner.Position.Y) * 1.5f)))
             view.Patch(outline, lens, raise, into: Lenses);
 
         var centre = view.PointAt(outline.Centre.X, outline.Centre.Y) + view.Outwards * GLARE_STANDOFF;

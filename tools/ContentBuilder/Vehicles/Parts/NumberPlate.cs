@@ -14,13 +14,34 @@ internal static class NumberPlate
     /// <summary>Strokes through the keys of a number pad: 7 is the top left of a letter and 3 its bottom right.</summary>
     private static readonly Dictionary<char, string> Letters = new()
     {
-        ['A'] = "1793 46", ['C'] = "9713", ['E'] = "9713 45", ['H'] = "17 46 39",
-        ['I'] = "28", ['K'] = "17 943", ['L'] = "713", ['N'] = "1739", ['O'] = "17931", ['P'] = "17964", ['R'] = "179643",
-        ['S'] = "974631", ['T'] = "79 28", ['U'] = "7139", ['V'] = "729", ['X'] = "19 37", ['Z'] = "7913",
-        ['2'] = "796413", ['3'] = "7931 56", ['4'] = "746 93", ['7'] = "792", ['8'] = "17931 46", [' '] = "",
+        ['A'] = "1793 46",
+        ['C'] = "9713",
+        ['E'] = "9713 45",
+        ['H'] = "17 46 39",
+        ['I'] = "28",
+        ['K'] = "17 943",
+        ['L'] = "713",
+        ['N'] = "1739",
+        ['O'] = "17931",
+        ['P'] = "17964",
+        ['R'] = "179643",
+        ['S'] = "974631",
+        ['T'] = "79 28",
+        ['U'] = "7139",
+        ['V'] = "729",
+        ['X'] = "19 37",
+        ['Z'] = "7913",
+        ['2'] = "796413",
+        ['3'] = "7931 56",
+        ['4'] = "746 93",
+        ['7'] = "792",
+        ['8'] = "17931 46",
+        [' '] = "",
     };
 
-    /// <summary>Adds a plate at the origin that is read from behind. Without a text it has two smudges, enough for passing traffic.</summary>
+    /// <summary>
+    /// Adds a plate at the origin that is read from behind. Without a text it has two smudges, enough for passing traffic.
+    /// </summary>
     public static void AddTo(MeshBuilder mesh, string? text)
     {
         if (text is null)

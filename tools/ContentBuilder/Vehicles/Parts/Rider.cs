@@ -2,7 +2,9 @@ using Laneweaver.ContentBuilder.Modelling;
 
 namespace Laneweaver.ContentBuilder.Vehicles.Parts;
 
-/// <summary>A motorcyclist in the riding pose. Each limb is a bone whose origin is its joint, and no bone is turned in that pose.</summary>
+/// <summary>
+/// A motorcyclist in the riding pose. Each limb is a bone whose origin is its joint, and no bone is turned in that pose.
+/// </summary>
 internal static class Rider
 {
     public const string ROOT = "Rider";
@@ -27,7 +29,9 @@ internal static class Rider
         {
             int parent = Array.FindIndex(Limbs, other => other.Name == limb.Parent);
             skin.Mesh.Bone = skin.Bones.Count;
-            skin.Bones.Add(parent < 0 ? root.Add(limb.Name, limb.From) : skin.Bones[parent].Add(limb.Name, limb.From - Limbs[parent].From));
+            skin.Bones.Add(parent < 0
+                ? root.Add(limb.Name, limb.From)
+                : skin.Bones[parent].Add(limb.Name, limb.From - Limbs[parent].From));
             Dress(skin.Mesh, limb);
         }
     }
@@ -88,8 +92,12 @@ internal static class Rider
         float length = Vector3.Distance(limb.From, limb.To);
         using var placed = mesh.Along(limb.From, limb.To);
         Vector3[][] rings =
-            [Ring(-0.08f, 0.31f, 0.23f), Ring(0.14f, 0.31f, 0.22f), Ring(0.24f, 0.34f, 0.24f), Ring(0.7f, 0.43f, 0.27f), Ring(0.92f, 0.4f, 0.22f), Ring(1.06f, 0.14f, 0.13f)];
-        mesh.Loft(rings, (ring, _) => ring switch { 0 or 4 => Leather, 1 => Surfaces.Ivory, _ => Surfaces.Paint }, Leather, Leather);
+            [
+                Ring(-0.08f, 0.31f, 0.23f), Ring(0.14f, 0.31f, 0.22f), Ring(0.24f, 0.34f, 0.24f), Ring(0.7f, 0.43f, 0.27f),
+                Ring(0.92f, 0.4f, 0.22f), Ring(1.06f, 0.14f, 0.13f),
+            ];
+        mesh.Loft(
+            rings, (ring, _) => ring switch { 0 or 4 => Leather, 1 => Surfaces.Ivory, _ => Surfaces.Paint }, Leather, Leather);
         mesh.Icosphere(new(0, length * 0.62f, -0.11f), new(0.085f, 0.2f, 0.07f), 1, Leather);
 
         Vector3[] Ring(float share, float width, float depth) =>
@@ -100,7 +108,10 @@ internal static class Rider
     {
         const int SIDES = 12;
         (float Y, float Radius, float Jut)[] shell =
-            [(-0.14f, 0.1f, 0.03f), (-0.09f, 0.13f, 0.025f), (-0.035f, 0.145f, 0.01f), (0.055f, 0.142f, 0), (0.11f, 0.11f, -0.005f), (0.145f, 0.055f, -0.01f)];
+            [
+                (-0.14f, 0.1f, 0.03f), (-0.09f, 0.13f, 0.025f), (-0.035f, 0.145f, 0.01f), (0.055f, 0.142f, 0),
+                (0.11f, 0.11f, -0.005f), (0.145f, 0.055f, -0.01f),
+            ];
         var rings = shell.Select(ring =>
             Polygons.Circle(ring.Radius, SIDES).Select(point => new Vector3(point.X, ring.Y, point.Y * 1.12f + ring.Jut)).ToArray());
         using var placed = mesh.At((limb.From + limb.To) / 2, rotation: new(8, 0, 0));

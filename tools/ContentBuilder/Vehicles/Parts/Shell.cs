@@ -10,7 +10,9 @@ internal sealed class Shell
     /// <summary>The front and rear views see this far into a long shell, so that they miss the humps over the far wheels.</summary>
     private const float END_REACH = 1.3f;
 
-    /// <summary>Adds the skin to <paramref name="body"/>; <paramref name="buildRightHalf"/> makes its faces at x of 0 and more.</summary>
+    /// <summary>
+    /// Adds the skin to <paramref name="body"/>; <paramref name="buildRightHalf"/> makes its faces at x of 0 and more.
+    /// </summary>
     public Shell(MeshBuilder body, Action<MeshBuilder> buildRightHalf, float endReach = END_REACH)
     {
         var skin = new MeshBuilder();
@@ -33,7 +35,9 @@ internal sealed class Shell
     public Elevation Side { get; }
     public Elevation Top { get; }
 
-    /// <summary>A solid through half sections that run from rear to front, each from the keel round the right side to the top.</summary>
+    /// <summary>
+    /// A solid through half sections that run from rear to front, each from the keel round the right side to the top.
+    /// </summary>
     public static Shell Closed(MeshBuilder body, Surface surface, Vector3[][] sections) => new(body, skin =>
     {
         Sheet(skin, sections, (_, _) => surface);
@@ -56,7 +60,8 @@ internal sealed class Shell
     public static Shell Box(MeshBuilder body, Block block, float bevel, Surface surface)
     {
         float x = block.Max.X, bottom = block.Min.Y, top = block.Max.Y, rear = block.Min.Z, front = block.Max.Z;
-        return Closed(body, surface, [Section(rear, bevel), Section(rear + bevel, 0), Section(front - bevel, 0), Section(front, bevel)]);
+        return Closed(
+            body, surface, [Section(rear, bevel), Section(rear + bevel, 0), Section(front - bevel, 0), Section(front, bevel)]);
 
         Vector3[] Section(float z, float inset) =>
         [

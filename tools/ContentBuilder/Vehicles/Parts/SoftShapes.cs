@@ -28,18 +28,26 @@ internal static class SoftShapes
         ];
     }
 
-    /// <summary>A jet that starts at the origin and points backwards: a white-hot core in a blue sheath that burns out orange.</summary>
+    /// <summary>
+    /// A jet that starts at the origin and points backwards: a white-hot core in a blue sheath that burns out orange.
+    /// </summary>
     public static MeshBuilder Flame()
     {
         var mesh = new MeshBuilder();
         Fade(mesh, Surfaces.GLOW,
-            [Ring(0, 0.045f, 0x3C78FF, 0.9f), Ring(0.18f, 0.11f, 0x1E6EFF, 0.5f), Ring(0.55f, 0.11f, 0xFF6A10, 0.4f), Ring(1.3f, 0.03f, 0xFF3C00, 0)]);
+            [
+                Ring(0, 0.045f, 0x3C78FF, 0.9f), Ring(0.18f, 0.11f, 0x1E6EFF, 0.5f), Ring(0.55f, 0.11f, 0xFF6A10, 0.4f),
+                Ring(1.3f, 0.03f, 0xFF3C00, 0),
+            ]);
         Fade(mesh, Surfaces.GLOW, [Ring(0, 0.03f, 0xFFFFFF, 1), Ring(0.12f, 0.05f, 0xBFE6FF, 0.8f), Ring(0.5f, 0, 0x5AB4FF, 0.1f)]);
         Halo(mesh, new Vector3(0, 0, -0.1f), new Vector2(0.26f), Color.Rgb(0x3C8CFF));
         return mesh;
 
         static Vertex[] Ring(float reach, float radius, uint rgb, float alpha) =>
-            [.. Polygons.Circle(radius, 8).Select(point => new Vertex(new Vector3(point, -reach), Vector3.UnitY, Color.Rgb(rgb, alpha)))];
+        [
+            .. Polygons.Circle(radius, 8).Select(point =>
+                new Vertex(new Vector3(point, -reach), Vector3.UnitY, Color.Rgb(rgb, alpha))),
+        ];
     }
 
     private static void Fade(MeshBuilder mesh, string material, Vertex[][] rings)

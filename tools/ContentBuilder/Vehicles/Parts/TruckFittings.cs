@@ -30,7 +30,11 @@ internal static class TruckFittings
         });
         var cabin = truck.AddCabin(new CabinShape
         {
-            Roofline = [(rear, 1.58f), (rear + 0.03f, height), (nose - 0.75f, height), (nose - 0.26f, height - 0.16f), (nose - 0.06f, 1.58f)],
+            Roofline =
+            [
+                (rear, 1.58f), (rear + 0.03f, height), (nose - 0.75f, height), (nose - 0.26f, height - 0.16f),
+                (nose - 0.06f, 1.58f),
+            ],
             HalfWidth = 1.11f,
             Lean = 0.06f,
             Wrap = 0.07f,

@@ -84,7 +84,8 @@ internal sealed class BrawnMuscle : PlayerDesign
     private static void AddBlower(Coachwork car)
     {
         car.Mesh.BevelledBox(new(0, 0.96f, 1.35f), new(0.36f, 0.14f, 0.5f), 0.035f, Steel);
-        var scoop = Shell.Pod(car.Mesh, Chrome, (1.12f, 0.12f, 1.01f, 1.06f), (1.3f, 0.21f, 1.01f, 1.14f), (1.62f, 0.23f, 1.01f, 1.15f));
+        var scoop = Shell.Pod(
+            car.Mesh, Chrome, (1.12f, 0.12f, 1.01f, 1.06f), (1.3f, 0.21f, 1.01f, 1.14f), (1.62f, 0.23f, 1.01f, 1.15f));
         scoop.Front.Patch(Disc(0, 1.075f, 0.045f, 8), Reflector);
         scoop.Front.Patch(Disc(0.12f, 1.075f, 0.045f, 8), Reflector);
     }

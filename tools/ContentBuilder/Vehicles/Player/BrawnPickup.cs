@@ -54,7 +54,8 @@ internal sealed class BrawnPickup : PlayerDesign
         car.AddCabin(Cabin);
         body.AddDoors(0.52f, 1.22f, -0.06f, 0.98f);
         body.Side.Seam((-0.58f, 0.5f), (-0.58f, 1.3f));
-        car.AddTubes(0.04f, Chrome, new(0.9f, 0.42f, -0.75f), new(1.02f, 0.36f, -0.62f), new(1.02f, 0.36f, 0.8f), new(0.9f, 0.42f, 0.93f));
+        car.AddTubes(
+            0.04f, Chrome, new(0.9f, 0.42f, -0.75f), new(1.02f, 0.36f, -0.62f), new(1.02f, 0.36f, 0.8f), new(0.9f, 0.42f, 0.93f));
         AddBedGear(car);
 
         body.Rear.Patch(Band(0.96f, 0.5f, 0.69f), Chrome, raise: 0.08f);
@@ -81,7 +82,8 @@ internal sealed class BrawnPickup : PlayerDesign
 
     private void AddBedGear(Coachwork car)
     {
-        car.AddTubes(0.042f, Carbon, new(0.82f, 1.22f, -0.72f), new(0.7f, 1.84f, -0.68f), new(0.6f, 1.92f, -0.68f), new(0, 1.92f, -0.68f));
+        car.AddTubes(
+            0.042f, Carbon, new(0.82f, 1.22f, -0.72f), new(0.7f, 1.84f, -0.68f), new(0.6f, 1.92f, -0.68f), new(0, 1.92f, -0.68f));
         car.AddTubes(0.038f, Carbon, new(0.84f, 1.22f, -1.55f), new(0.7f, 1.82f, -0.7f));
         foreach (float x in new[] { -0.48f, -0.16f, 0.16f, 0.48f })
         {

@@ -24,7 +24,9 @@ internal sealed class KiteBike : PlayerDesign
         AddTail(bike);
         AddRunningGear(bike);
 
-        Shell.Pod(bike.Mesh, Paint, (-0.2f, 0.1f, 0.74f, 0.88f), (-0.06f, 0.17f, 0.72f, 1.02f), (0.2f, 0.21f, 0.72f, 1.05f), (0.42f, 0.14f, 0.74f, 0.98f));
+        Shell.Pod(
+            bike.Mesh, Paint, (-0.2f, 0.1f, 0.74f, 0.88f), (-0.06f, 0.17f, 0.72f, 1.02f), (0.2f, 0.21f, 0.72f, 1.05f),
+            (0.42f, 0.14f, 0.74f, 0.98f));
         Shell.Pod(bike.Mesh, Black, (-0.62f, 0.15f, 0.8f, 0.93f), (-0.45f, 0.17f, 0.74f, 0.87f), (-0.16f, 0.12f, 0.72f, 0.86f));
         Shell.Pod(bike.Mesh, Glass, (0.5f, 0.13f, 1, 1.22f), (0.66f, 0.15f, 0.96f, 1.15f), (0.86f, 0.08f, 0.92f, 0.99f));
         bike.AddTubes(0.018f, Black, new(0, 1, 0.47f), new(0.36f, 1.03f, 0.41f));
@@ -33,9 +35,13 @@ internal sealed class KiteBike : PlayerDesign
 
     private static void AddFairing(Coachwork bike)
     {
-        var nose = Shell.Pod(bike.Mesh, Paint, (0.42f, 0.27f, 0.72f, 0.96f), (0.72f, 0.24f, 0.72f, 1.03f), (0.94f, 0.15f, 0.75f, 0.94f), (1.06f, 0.04f, 0.78f, 0.83f));
+        var nose = Shell.Pod(
+            bike.Mesh, Paint, (0.42f, 0.27f, 0.72f, 0.96f), (0.72f, 0.24f, 0.72f, 1.03f), (0.94f, 0.15f, 0.75f, 0.94f),
+            (1.06f, 0.04f, 0.78f, 0.83f));
         bike.HeadLamps.AddHoused(nose.Front, Of((0.035f, 0.79f), (0.17f, 0.82f), (0.2f, 0.92f), (0.06f, 0.87f)), rim: 0.01f);
-        var flank = Shell.Pod(bike.Mesh, Paint, (-0.3f, 0.12f, 0.17f, 0.3f), (0.05f, 0.22f, 0.16f, 0.56f), (0.3f, 0.27f, 0.18f, 0.9f), (0.4f, 0.27f, 0.3f, 0.92f), (0.6f, 0.24f, 0.66f, 0.9f));
+        var flank = Shell.Pod(
+            bike.Mesh, Paint, (-0.3f, 0.12f, 0.17f, 0.3f), (0.05f, 0.22f, 0.16f, 0.56f), (0.3f, 0.27f, 0.18f, 0.9f),
+            (0.4f, 0.27f, 0.3f, 0.92f), (0.6f, 0.24f, 0.66f, 0.9f));
         flank.Side.Patch(Of((-0.2f, 0.2f), (0.1f, 0.2f), (0.44f, 0.5f), (0.48f, 0.64f)), Ivory);
         flank.Side.Patch(Of((0.2f, 0.56f), (0.42f, 0.7f), (0.3f, 0.76f)), Black);
         Shell.Pod(bike.Mesh, Paint, (0.56f, 0.09f, 0.58f, 0.64f), (0.76f, 0.1f, 0.6f, 0.71f), (1, 0.07f, 0.58f, 0.63f));
@@ -43,7 +49,9 @@ internal sealed class KiteBike : PlayerDesign
 
     private static void AddTail(Coachwork bike)
     {
-        var tail = Shell.Pod(bike.Mesh, Paint, (-1.06f, 0.11f, 0.94f, 1.06f), (-0.82f, 0.18f, 0.84f, 1.05f), (-0.6f, 0.19f, 0.74f, 0.99f), (-0.5f, 0.18f, 0.7f, 0.84f), (-0.2f, 0.14f, 0.6f, 0.76f));
+        var tail = Shell.Pod(
+            bike.Mesh, Paint, (-1.06f, 0.11f, 0.94f, 1.06f), (-0.82f, 0.18f, 0.84f, 1.05f), (-0.6f, 0.19f, 0.74f, 0.99f),
+            (-0.5f, 0.18f, 0.7f, 0.84f), (-0.2f, 0.14f, 0.6f, 0.76f));
         bike.TailLamps.Add(tail.Rear, Band(0.07f, 0.93f, 0.15f, 1.035f), raise: 0.008f);
         bike.Mesh.Beam(new(0, 0.93f, -0.95f), new(0, 0.78f, -1.1f), 0.14f, 0.03f, Black);
         bike.AddBlocks(new(0.115f, 0.86f, -1.03f), new(0.09f, 0.035f, 0.04f), Amber);

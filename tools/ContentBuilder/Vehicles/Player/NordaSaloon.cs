@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Outline;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Surfaces;

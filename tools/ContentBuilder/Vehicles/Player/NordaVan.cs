@@ -76,11 +76,16 @@ internal sealed class NordaVan : PlayerDesign
 
     private static void AddRoofRack(Coachwork car)
     {
-        car.AddTubes(0.022f, Carbon, new(0.64f, 1.92f, -1.85f), new(0.64f, 2.05f, -1.72f), new(0.64f, 2.05f, 0.35f), new(0.64f, 1.92f, 0.5f));
+        car.AddTubes(
+            0.022f, Carbon, new(0.64f, 1.92f, -1.85f), new(0.64f, 2.05f, -1.72f), new(0.64f, 2.05f, 0.35f),
+            new(0.64f, 1.92f, 0.5f));
         foreach (float z in new[] { -1.45f, -0.7f, 0.05f })
             car.AddBlock(new Block(0.64f, 2.04f, 2.07f, z - 0.04f, z + 0.04f), Timber);
 
-        (float Z, float HalfWidth)[] board = [(-1.15f, 0.14f), (-0.75f, 0.24f), (0, 0.29f), (0.6f, 0.24f), (1, 0.13f), (1.2f, 0.01f)];
+        (float Z, float HalfWidth)[] board =
+        [
+            (-1.15f, 0.14f), (-0.75f, 0.24f), (0, 0.29f), (0.6f, 0.24f), (1, 0.13f), (1.2f, 0.01f),
+        ];
         float[] across = [-1, -0.25f, 0.25f, 1];
         var rings = board.Select(cut => (Vector3[])
             [.. across.Select(x => new Vector3(x * cut.HalfWidth, 0.06f - 0.04f * x * x, cut.Z)), new(0, -0.02f, cut.Z)]);

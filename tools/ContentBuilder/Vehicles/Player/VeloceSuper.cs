@@ -13,7 +13,8 @@ internal sealed class VeloceSuper : PlayerDesign
     public override float EnginePitch => 1.24f;
     public override Vector3 Eye => new(0, 1.06f, 0.8f);
     public override float Roll => 0.1f;
-    protected override WheelStyle Wheels => new(Surface.Rgb(0x8A909C, METAL), Spokes: 5, RimShare: 0.8f, SpokeWidth: 0.26f) { Lip = Chrome };
+    protected override WheelStyle Wheels =>
+        new(Surface.Rgb(0x8A909C, METAL), Spokes: 5, RimShare: 0.8f, SpokeWidth: 0.26f) { Lip = Chrome };
     protected override Axle[] Axles => [new(-1.38f, 0.365f, 0.37f, 1.04f), new(1.3f, 0.335f, 0.28f, 1)];
 
     private static BodyShape Body => new()

@@ -1,7 +1,5 @@
-using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Outline;
-using static Laneweaver.ContentBuilder.Vehicles.Parts.Surfaces;
 
 namespace Laneweaver.ContentBuilder.Vehicles.Traffic;
 
@@ -19,7 +17,12 @@ internal sealed class Compact : TrafficDesign
     {
         var body = car.AddBody(new BodyShape
         {
-            Stations = [new(-1.75f, 0.82f, 0.24f, 0.98f, 0), new(0.72f, 0.82f, 0.2f, 0.92f, 0.04f), new(1.75f, 0.8f, 0.2f, 0.76f, 0.05f)],
+            Stations =
+            [
+                new(-1.75f, 0.82f, 0.24f, 0.98f, 0),
+                new(0.72f, 0.82f, 0.2f, 0.92f, 0.04f),
+                new(1.75f, 0.8f, 0.2f, 0.76f, 0.05f),
+            ],
             Shoulder = 0.07f,
         });
         car.AddCabin(new CabinShape

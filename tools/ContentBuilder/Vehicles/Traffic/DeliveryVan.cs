@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Outline;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Surfaces;
@@ -19,7 +18,12 @@ internal sealed class DeliveryVan : TrafficDesign
     {
         var body = van.AddBody(new BodyShape
         {
-            Stations = [new(-2.55f, 0.98f, 0.32f, 1.25f, 0), new(1.6f, 0.98f, 0.27f, 1.22f, 0.03f), new(2.55f, 0.95f, 0.27f, 0.98f, 0.05f)],
+            Stations =
+            [
+                new(-2.55f, 0.98f, 0.32f, 1.25f, 0),
+                new(1.6f, 0.98f, 0.27f, 1.22f, 0.03f),
+                new(2.55f, 0.95f, 0.27f, 0.98f, 0.05f),
+            ],
             Tail = new(Chin: 0.02f, Step: 0.03f, Brow: 0.03f, Bow: 0),
             Corner = 0.04f,
             Shoulder = 0.03f,

@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Outline;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Surfaces;
@@ -19,7 +18,12 @@ internal sealed class Estate : TrafficDesign
     {
         var body = car.AddBody(new BodyShape
         {
-            Stations = [new(-2.3f, 0.88f, 0.27f, 0.93f, 0), new(1.06f, 0.88f, 0.2f, 0.9f, 0.04f), new(2.3f, 0.87f, 0.22f, 0.8f, 0.03f)],
+            Stations =
+            [
+                new(-2.3f, 0.88f, 0.27f, 0.93f, 0),
+                new(1.06f, 0.88f, 0.2f, 0.9f, 0.04f),
+                new(2.3f, 0.87f, 0.22f, 0.8f, 0.03f),
+            ],
             Tail = new(Chin: 0.08f, Step: 0.05f, Brow: 0.07f, Bow: 0.03f),
             Corner = 0.06f,
             Shoulder = 0.07f,
@@ -33,7 +37,9 @@ internal sealed class Estate : TrafficDesign
             Windscreen = (0.95f, 1.36f),
             RearWindow = (0.99f, 1.35f),
         });
-        Shell.Pod(car.Mesh, Chrome, (-1.7f, 0.32f, 1.52f, 1.7f), (-1.4f, 0.42f, 1.5f, 1.78f), (-0.3f, 0.4f, 1.5f, 1.74f), (0.15f, 0.24f, 1.52f, 1.58f));
+        Shell.Pod(
+            car.Mesh, Chrome, (-1.7f, 0.32f, 1.52f, 1.7f), (-1.4f, 0.42f, 1.5f, 1.78f), (-0.3f, 0.4f, 1.5f, 1.74f),
+            (0.15f, 0.24f, 1.52f, 1.58f));
         car.AddBlock(new Block(0.62f, 1.42f, 1.5f, -1.4f, -1.33f), Black);
         car.AddBlock(new Block(0.62f, 1.42f, 1.5f, -0.35f, -0.28f), Black);
         body.Side.Patch(Rect(-0.87f, 0.43f, 1.02f, 0.49f), Plastic);

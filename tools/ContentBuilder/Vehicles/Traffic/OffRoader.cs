@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Outline;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Surfaces;
@@ -19,7 +18,12 @@ internal sealed class OffRoader : TrafficDesign
     {
         var body = car.AddBody(new BodyShape
         {
-            Stations = [new(-2.15f, 0.93f, 0.38f, 1.17f, 0), new(0.9f, 0.93f, 0.32f, 1.15f, 0.03f), new(2.15f, 0.92f, 0.36f, 1.06f, 0.04f)],
+            Stations =
+            [
+                new(-2.15f, 0.93f, 0.38f, 1.17f, 0),
+                new(0.9f, 0.93f, 0.32f, 1.15f, 0.03f),
+                new(2.15f, 0.92f, 0.36f, 1.06f, 0.04f),
+            ],
             Tail = new(Chin: 0.06f, Step: 0.04f, Brow: 0.05f, Bow: 0.02f),
             Nose = new(Chin: 0.08f, Step: 0.04f, Brow: 0.07f, Bow: 0.07f),
             Corner = 0.06f,

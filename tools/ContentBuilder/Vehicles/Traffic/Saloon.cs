@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Outline;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Surfaces;
@@ -21,7 +20,12 @@ internal class Saloon : TrafficDesign
     {
         var body = car.AddBody(new BodyShape
         {
-            Stations = [new(-2.2f, 0.87f, 0.27f, 0.95f, 0.03f), new(0.98f, 0.88f, 0.2f, 0.9f, 0.05f), new(2.2f, 0.86f, 0.21f, 0.77f, 0.04f)],
+            Stations =
+            [
+                new(-2.2f, 0.87f, 0.27f, 0.95f, 0.03f),
+                new(0.98f, 0.88f, 0.2f, 0.9f, 0.05f),
+                new(2.2f, 0.86f, 0.21f, 0.77f, 0.04f),
+            ],
         });
         car.AddCabin(new CabinShape
         {

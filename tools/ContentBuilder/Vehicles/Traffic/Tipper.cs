@@ -13,7 +13,8 @@ internal sealed class Tipper : TrafficDesign
     public override float SpawnWeight => 0.5f;
     public override float Speed => 17;
     protected override WheelStyle Wheels => TruckFittings.Wheels;
-    protected override Axle[] Axles => [TruckFittings.TwinAxle(-2.2f), TruckFittings.TwinAxle(-1.12f), TruckFittings.SteeredAxle(2.05f)];
+    protected override Axle[] Axles =>
+        [TruckFittings.TwinAxle(-2.2f), TruckFittings.TwinAxle(-1.12f), TruckFittings.SteeredAxle(2.05f)];
 
     protected override void Model(Coachwork truck)
     {

@@ -1,6 +1,5 @@
 using Laneweaver.ContentBuilder.Modelling;
 using Laneweaver.ContentBuilder.Vehicles.Parts;
-using static Laneweaver.ContentBuilder.Vehicles.Parts.Outline;
 using static Laneweaver.ContentBuilder.Vehicles.Parts.Surfaces;
 
 namespace Laneweaver.ContentBuilder.Vehicles.Trailers;
@@ -15,7 +14,10 @@ internal sealed class LogTrailer : TrailerDesign
     {
         const float RADIUS = 0.35f, DECK = FLOOR + 0.14f;
         (float X, float Y, float Overhang)[] logs =
-            [(-0.7f, 0, 0.1f), (0, 0, 0.3f), (0.7f, 0, 0), (-0.68f, 0.66f, 0.35f), (0.02f, 0.66f, 0.05f), (0.7f, 0.66f, 0.22f), (-0.34f, 1.26f, 0.2f), (0.36f, 1.26f, 0.5f)];
+            [
+                (-0.7f, 0, 0.1f), (0, 0, 0.3f), (0.7f, 0, 0), (-0.68f, 0.66f, 0.35f), (0.02f, 0.66f, 0.05f), (0.7f, 0.66f, 0.22f),
+                (-0.34f, 1.26f, 0.2f), (0.36f, 1.26f, 0.5f),
+            ];
         foreach (var (x, y, overhang) in logs)
         {
             var end = new Vector3(x, DECK + RADIUS + y, REAR + overhang);

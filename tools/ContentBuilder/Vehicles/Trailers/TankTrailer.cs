@@ -14,10 +14,13 @@ internal sealed class TankTrailer : TrailerDesign
     protected override void AddLoad(Coachwork trailer)
     {
         const float RADIUS = 1.1f, AXIS = FLOOR + 0.95f;
-        (float Z, float Size)[] cuts = [(REAR, 0.45f), (REAR + 0.14f, 0.85f), (REAR + 0.4f, 1), (FRONT - 0.4f, 1), (FRONT - 0.14f, 0.85f), (FRONT, 0.45f)];
-        var turns = Enumerable.Range(0, 8).Select(i => float.SinCosPi(i / 7f)).ToArray();
-        var tank = Shell.Closed(trailer.Mesh, Chrome,
-            [.. cuts.Select(cut => turns.Select(turn => new Vector3(turn.SinPi * RADIUS * cut.Size, AXIS - turn.CosPi * 0.95f * cut.Size, cut.Z)).ToArray())]);
+        (float Z, float Size)[] cuts =
+        [
+            (REAR, 0.45f), (REAR + 0.14f, 0.85f), (REAR + 0.4f, 1), (FRONT - 0.4f, 1), (FRONT - 0.14f, 0.85f), (FRONT, 0.45f),
+        ];
+        var section = Enumerable.Range(0, 8).Select(i => new Vector3(float.SinPi(i / 7f) * RADIUS, -float.CosPi(i / 7f) * 0.95f, 0));
+        var sections = cuts.Select(cut => section.Select(point => point * cut.Size + new Vector3(0, AXIS, cut.Z)).ToArray());
+        var tank = Shell.Closed(trailer.Mesh, Chrome, [.. sections]);
         trailer.Hulls.Add(tank.Bounds);
 
         tank.Side.Patch(Rect(REAR + 0.4f, AXIS - 0.2f, FRONT - 0.4f, AXIS + 0.2f), Dull(0xD8232A));
