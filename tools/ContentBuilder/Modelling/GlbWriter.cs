@@ -35,9 +35,7 @@ public sealed class GlbWriter
     private void AddNode(ModelNode source, IVisualNodeContainer parent)
     {
         var node = nodes[source] = parent.CreateNode(source.Name);
-        var turn = Quaternion.Euler(source.Rotation);
-        node.LocalTransform = new AffineTransform(
-            source.Scale, new Quaternion(turn.X, -turn.Y, -turn.Z, turn.W), source.Position * MirrorX);
+        node.LocalTransform = new AffineTransform(source.Scale, Quaternion.Identity, source.Position * MirrorX);
         if (source.Mesh.Triangles.Count > 0)
             node.Mesh = meshes.GetValueOrDefault(source.Mesh) ?? AddMesh(source);
 

@@ -11,10 +11,6 @@ public sealed class ModelNode(string name, MeshBuilder? mesh = null)
     public IReadOnlyList<ModelNode> Children => children;
 
     public Vector3 Position { get; set; }
-
-    /// <summary>Euler angles in degrees.</summary>
-    public Vector3 Rotation { get; set; }
-
     public Vector3 Scale { get; set; } = Vector3.One;
 
     /// <summary>
