@@ -10,7 +10,9 @@ internal static partial class Secrets
     /// <summary>Works on the text rather than on parsed JSON, because broken replies are logged too.</summary>
     public static string MaskJson(string text) => SecretMember().Replace(text, $"$1\"{MASK}\"");
 
-    public static string MaskUrl(string url) => SecretUrlPart().Replace(url, "${lead}" + MASK);
+    /// <summary>Plain addresses are logged at start-up, which should not pay for loading the regular expressions.</summary>
+    public static string MaskUrl(string url) =>
+        url.AsSpan().ContainsAny('?', '@') ? SecretUrlPart().Replace(url, "${lead}" + MASK) : url;
 
     [GeneratedRegex("""("(?:token|password)"\s*:\s*)(?:"(?:[^"\\]|\\.)*"?|[^,}\s]*)""", RegexOptions.IgnoreCase)]
     private static partial Regex SecretMember();
