@@ -8,7 +8,8 @@ namespace Laneweaver.Game.Road;
 /// </summary>
 public static class RoadLayout
 {
-    public static int Lanes => RoadDescription.instance.Exists() ? GameConfig.Lanes : LocationDescription.Chosen?.Lanes ?? GameConfig.Lanes;
+    public static int Lanes =>
+        RoadDescription.instance.Exists() ? GameConfig.Lanes : LocationDescription.Chosen?.Lanes ?? GameConfig.Lanes;
 
     public static float LaneWidth => RoadDescription.instance.Live()?.LaneWidth ?? RoadDescription.STANDARD_LANE_WIDTH;
 

@@ -45,7 +45,8 @@ public sealed class RoadPatchSetup : Component
 
     private void FitSurface()
     {
-        roadPatch.Transform.LocalScale = new Vector3(RoadLayout.HalfWidth / RoadDescription.STANDARD_LANE_WIDTH, PATCH_LENGTH_SCALE, 1);
+        roadPatch.Transform.LocalScale =
+            new Vector3(RoadLayout.HalfWidth / RoadDescription.STANDARD_LANE_WIDTH, PATCH_LENGTH_SCALE, 1);
         rightCollider.LocalPosition = RightEdge;
         leftCollider.LocalPosition = -RightEdge;
         if (roadPatch.Get<Renderer>()?.Material is { } material)

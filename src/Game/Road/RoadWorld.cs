@@ -56,12 +56,14 @@ public static class RoadWorld
     {
         var quad = Primitives.Quad;
         var size = new Vector3(2 * RoadDescription.STANDARD_LANE_WIDTH, SURFACE_LENGTH / RoadPatchSetup.PATCH_LENGTH_SCALE, 1);
-        var mesh = new Mesh { Name = "Road", Vertices = Array.ConvertAll(quad.Vertices, corner => corner * size), Normals = quad.Normals };
+        var mesh =
+            new Mesh { Name = "Road", Vertices = Array.ConvertAll(quad.Vertices, corner => corner * size), Normals = quad.Normals };
         mesh.SetTriangles(quad.GetTriangles(0));
 
         var surface = parent.NewChild("Surface");
         surface.Transform.LocalRotation = Quaternion.Euler(90, 0, 0);
-        surface.Add(new MeshRenderer { mesh = mesh, SharedMaterial = Resources.Require<Material>("Materials/Road"), castsShadows = false });
+        surface.Add(
+            new MeshRenderer { mesh = mesh, SharedMaterial = Resources.Require<Material>("Materials/Road"), castsShadows = false });
         return surface;
     }
 }

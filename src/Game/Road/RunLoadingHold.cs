@@ -2,7 +2,9 @@ using Laneweaver.Framework.States;
 
 namespace Laneweaver.Game.Road;
 
-/// <summary>Keeps the loading overlay up until it is disposed, but only for a run: the garage changes its scenery in plain view.</summary>
+/// <summary>
+/// Keeps the loading overlay up until it is disposed, but only for a run: the garage changes its scenery in plain view.
+/// </summary>
 public readonly struct RunLoadingHold(DefaultSplashActivator? activator) : IDisposable
 {
     public static RunLoadingHold Take()

@@ -17,7 +17,8 @@ public sealed class BuildingGenerator : Component
         for (int level = 0; level <= floors; level++)
         {
             float y = floorHeight * level;
-            mesh.vertList.AddRange([new(-size.X, y, -size.Y), new(size.X, y, -size.Y), new(size.X, y, size.Y), new(-size.X, y, size.Y)]);
+            mesh.vertList.AddRange(
+                [new(-size.X, y, -size.Y), new(size.X, y, -size.Y), new(size.X, y, size.Y), new(-size.X, y, size.Y)]);
         }
 
         return mesh;

@@ -12,7 +12,9 @@ public sealed class RepeatingPiece : Component
 
     public SceneObject segment = null!;
 
-    /// <summary>Used instead when this object is turned round, as the left side piece is: painted shadows must not turn with it.</summary>
+    /// <summary>
+    /// Used instead when this object is turned round, as the left side piece is: painted shadows must not turn with it.
+    /// </summary>
     public SceneObject? turnedSegment;
 
     /// <summary>Metres from one copy to the next.</summary>

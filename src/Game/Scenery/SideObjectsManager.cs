@@ -40,7 +40,8 @@ public sealed class SideObjectsManager : Component
     protected override void OnDestroy() => ReleaseProps();
 
     private static float WeightOf(SceneObject prefab) =>
-        float.TryParse(prefab.Get<PrefabDescr>()?.GetString("weight", ""), NumberStyles.Any, CultureInfo.InvariantCulture, out float weight)
+        float.TryParse(prefab.Get<PrefabDescr>()?.GetString("weight", ""), NumberStyles.Any,
+            CultureInfo.InvariantCulture, out float weight)
             ? weight
             : 1;
 

@@ -4,7 +4,9 @@ using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Scenery;
 
-/// <summary>Lays an endless band of tiles along one side of the road, drawn at random from a pool. A free tile is an inactive one.</summary>
+/// <summary>
+/// Lays an endless band of tiles along one side of the road, drawn at random from a pool. A free tile is an inactive one.
+/// </summary>
 [Registered]
 public sealed class TilesRandomizer : Component
 {

@@ -29,7 +29,8 @@ internal static class RoadFixture
         app.Step();
     }
 
-    public static List<T> All<T>() where T : class => [.. SceneManager.ActiveScene.Roots.SelectMany(root => root.GetAllInChildren<T>())];
+    public static List<T> All<T>() where T : class =>
+        [.. SceneManager.ActiveScene.Roots.SelectMany(root => root.GetAllInChildren<T>())];
 
     public static List<Transform> ShownChildren(this Component parent) =>
         [.. parent.Transform.Children.ToArray().Where(child => child.SceneObject.ActiveSelf)];

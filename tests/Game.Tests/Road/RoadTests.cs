@@ -28,7 +28,8 @@ public class RoadTests
 
         Near.Equal(new Vector3(x, 0, 70), car.Transform.Position);
         Near.Equal(Vector3.Forward * (isOncoming ? -1 : 1), car.Transform.Forward);
-        Assert.Equal([lane, lane - lanes, lane + lanes], new[] { x, x - lanes * 3.5f, x + lanes * 3.5f }.Select(at => road.GetLane(new(at, 0, 0))));
+        Assert.Equal([lane, lane - lanes, lane + lanes],
+            new[] { x, x - lanes * 3.5f, x + lanes * 3.5f }.Select(at => road.GetLane(new(at, 0, 0))));
     });
 
     [Fact]
@@ -77,7 +78,8 @@ public class RoadTests
         service.Data.Publish("slow.bundle", new Body(emptyBundle.ToArray()));
         content.Write("catalog.json", """
             { "entries": [
-                { "key": "slow", "id": "slow", "type": "SceneObject", "dependencies": ["http://127.0.0.1:8020/content/files/slow.bundle"] },
+                { "key": "slow", "id": "slow", "type": "SceneObject",
+                    "dependencies": ["http://127.0.0.1:8020/content/files/slow.bundle"] },
                 { "key": "quick", "id": "quick", "type": "SceneObject" }] }
             """);
         foreach (string id in new[] { "slow", "quick" })
@@ -114,7 +116,8 @@ public class RoadTests
     public void ACameraWithoutAFogSetupKeepsTheColourOfTheOneBefore() => InGarage(app =>
     {
         app.EnterEmptyRoad("farmland", lanes: 4);
-        All<RenderSettingsByCamera>().Single().setups = [new() { cameraType = 2, color = Color.White }, new() { cameraType = 1, color = Color.Grey }];
+        All<RenderSettingsByCamera>()
+            .Single().setups = [new() { cameraType = 2, color = Color.White }, new() { cameraType = 1, color = Color.Grey }];
 
         foreach (var expected in new[] { Color.White, Color.White, Color.Grey })
         {

@@ -64,7 +64,8 @@ public class SceneryTests
     public void PropsAreDrawnByWeightAndLandInsideTheLimits()
     {
         using var content = new TempFolder();
-        (string Name, string Weight, int Share)[] props = [("often", "3", 600), ("never", "0", 0), ("unreadable", "lots", 200), ("plain", "", 200)];
+        (string Name, string Weight, int Share)[] props =
+            [("often", "3", 600), ("never", "0", 0), ("unreadable", "lots", 200), ("plain", "", 200)];
         foreach (var (name, weight, _) in props)
         {
             content.Write($"Assets/{name}.json",
@@ -80,7 +81,8 @@ public class SceneryTests
 
             var spawned = spawner.ShownChildren();
             Assert.Equal(1000, spawned.Count);
-            Assert.All(props, prop => Assert.InRange(spawned.Count(child => child.Name == prop.Name), prop.Share * 0.8f, prop.Share * 1.2f));
+            Assert.All(props,
+                prop => Assert.InRange(spawned.Count(child => child.Name == prop.Name), prop.Share * 0.8f, prop.Share * 1.2f));
             Assert.All(spawned, child => Assert.True(child.Position is { X: >= 2 and <= 3, Y: 0, Z: >= -9 and <= -5 }));
         });
     }
@@ -97,7 +99,8 @@ public class SceneryTests
     {
         new SceneObject("Config").Add<GameConfig>();
         GameConfig.Location = location;
-        var spawner = new SceneObject("Spawner").Add(new ObjectRandomizer { counts = new(count, count), sideLimits = new(2, 3), frontLimits = new(-9, -5) });
+        var spawner = new SceneObject("Spawner")
+            .Add(new ObjectRandomizer { counts = new(count, count), sideLimits = new(2, 3), frontLimits = new(-9, -5) });
         app.Step(2);
         var manager = new SceneObject("Props").Add<SideObjectsManager>();
         app.StepUntil(() => manager.Loaded);

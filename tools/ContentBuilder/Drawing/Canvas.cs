@@ -35,7 +35,8 @@ public sealed class Canvas(int width, int height, float pixelsPerUnit = 1)
     /// <summary>Draws an outline with round ends and corners.</summary>
     public Canvas Stroke(Shape shape, float lineWidth, Paint paint) => Fill(shape.Stroked(lineWidth), paint);
 
-    public Canvas Erase(Shape shape) => Cover(shape, (x, y, coverage) => this[x, y] = this[x, y].WithAlpha(this[x, y].A * (1 - coverage)));
+    public Canvas Erase(Shape shape) =>
+        Cover(shape, (x, y, coverage) => this[x, y] = this[x, y].WithAlpha(this[x, y].A * (1 - coverage)));
 
     /// <summary>Replaces every pixel by what <paramref name="shader"/> makes of its centre and its present colour.</summary>
     public Canvas Shade(Func<Vector2, Color, Color> shader)

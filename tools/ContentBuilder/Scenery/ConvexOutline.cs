@@ -7,7 +7,8 @@ public sealed class ConvexOutline(IReadOnlyList<Vector2> corners)
 
     public IReadOnlyList<Vector2> Corners => corners;
 
-    public float Area { get; } = Enumerable.Range(0, corners.Count).Sum(i => Turn(corners[0], corners[i], corners[(i + 1) % corners.Count])) / 2;
+    public float Area { get; } = Enumerable.Range(0, corners.Count)
+        .Sum(i => Turn(corners[0], corners[i], corners[(i + 1) % corners.Count])) / 2;
 
     /// <summary>The tightest outline around the points, less its least telling corners.</summary>
     public static ConvexOutline Around(IEnumerable<Vector2> points, int maxCorners)
@@ -15,7 +16,8 @@ public sealed class ConvexOutline(IReadOnlyList<Vector2> corners)
         var sorted = points.Distinct().OrderBy(point => point.X).ThenBy(point => point.Y).ToList();
         List<Vector2> hull = [.. HalfHull(sorted), .. HalfHull(Enumerable.Reverse(sorted))];
         while (hull.Count > maxCorners)
-            hull.RemoveAt(Enumerable.Range(0, hull.Count).MinBy(i => Turn(hull[(i + hull.Count - 1) % hull.Count], hull[i], hull[(i + 1) % hull.Count])));
+            hull.RemoveAt(Enumerable.Range(0, hull.Count)
+                .MinBy(i => Turn(hull[(i + hull.Count - 1) % hull.Count], hull[i], hull[(i + 1) % hull.Count])));
         return new ConvexOutline(hull);
     }
 

@@ -24,7 +24,8 @@ public static class FacadeTexture
     ];
 
     /// <summary>The texture coordinates of a cell's top left corner.</summary>
-    public static Vector2 Uv(int style, int column, int row) => new Vector2(style % 2 * CELLS + column, style / 2 * CELLS + row) / (2 * CELLS);
+    public static Vector2 Uv(int style, int column, int row) =>
+        new Vector2(style % 2 * CELLS + column, style / 2 * CELLS + row) / (2 * CELLS);
 
     public static Color WallColor(int style) => Color.Rgb(Styles[style].Wall);
 

@@ -34,13 +34,15 @@ public static class Forms
     }
 
     /// <summary>An uneven ball, lighter on top: a crown of leaves, a boulder.</summary>
-    public static void Lump(this MeshBuilder mesh, Dice dice, Vector3 centre, Vector3 radii, Color below, Color above, int subdivisions = 0)
+    public static void Lump(
+        this MeshBuilder mesh, Dice dice, Vector3 centre, Vector3 radii, Color below, Color above, int subdivisions = 0)
     {
         int seed = dice.Count(0, 9999);
         using var placed = mesh.At(centre, new Vector3(0, dice.Range(0, 360), 0), radii);
         using var tinted = mesh.Tinted(vertex => Color.Lerp(below, above, 0.5f + 0.35f * vertex.Position.Y + 0.25f * vertex.Normal.Y));
         using var turned = mesh.At(Vector3.Zero, new Vector3(dice.Spread(40), 0, dice.Spread(40)));
-        using var dented = mesh.Warped(point => point * (0.86f + 0.28f * Noise.Hash(Cell(point.X + 3 * point.Y), Cell(point.Z), seed)));
+        using var dented =
+            mesh.Warped(point => point * (0.86f + 0.28f * Noise.Hash(Cell(point.X + 3 * point.Y), Cell(point.Z), seed)));
         mesh.Icosphere(Vector3.Zero, Vector3.One, subdivisions, above);
 
         static int Cell(float value) => MathUtil.RoundToInt(value * 16 + 0.13f);
@@ -51,7 +53,8 @@ public static class Forms
     {
         var middle = new Vertex(centre, Vector3.Up, surface.Color);
         var rim = Polygons.Circle(1, sides)
-            .Select(point => new Vertex(centre + new Vector3(point.X * radii.X, 0, point.Y * radii.Y), Vector3.Up, surface.Color.WithAlpha(0)))
+            .Select(point =>
+                new Vertex(centre + new Vector3(point.X * radii.X, 0, point.Y * radii.Y), Vector3.Up, surface.Color.WithAlpha(0)))
             .ToArray();
         for (int i = 0; i < sides; i++)
             mesh.Add(new Triangle(middle, rim[(i + 1) % sides], rim[i], surface.Material));
@@ -61,11 +64,13 @@ public static class Forms
     public static void Ribbon(this MeshBuilder mesh, float start, float end, Vector2[] section, params Surface[] surfaces)
     {
         for (int i = 0; i + 1 < section.Length; i++)
-            mesh.Face(surfaces[i % surfaces.Length], new(section[i], start), new(section[i], end), new(section[i + 1], end), new(section[i + 1], start));
+            mesh.Face(surfaces[i % surfaces.Length], new(section[i], start), new(section[i], end),
+                new(section[i + 1], end), new(section[i + 1], start));
     }
 
     /// <summary>A pitched roof with its ridge along z, as two slabs.</summary>
-    public static void Roof(this MeshBuilder mesh, float eaves, float ridge, float halfWidth, float halfLength, float thickness, Surface surface)
+    public static void Roof(
+        this MeshBuilder mesh, float eaves, float ridge, float halfWidth, float halfLength, float thickness, Surface surface)
     {
         using (mesh.Mirrored())
         {
@@ -76,7 +81,8 @@ public static class Forms
     }
 
     /// <summary>Four walls with a gable at either end of z.</summary>
-    public static void GabledWalls(this MeshBuilder mesh, float eaves, float ridge, float halfWidth, float halfLength, Surface surface) =>
+    public static void GabledWalls(
+        this MeshBuilder mesh, float eaves, float ridge, float halfWidth, float halfLength, Surface surface) =>
         mesh.ExtrudeZ(
             [new(-halfWidth, 0), new(halfWidth, 0), new(halfWidth, eaves), new(0, ridge), new(-halfWidth, eaves)],
             -halfLength, halfLength, surface);

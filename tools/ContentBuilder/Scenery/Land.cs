@@ -6,7 +6,9 @@ namespace Laneweaver.ContentBuilder.Scenery;
 /// <summary>One triangle of land, for a theme to colour. Facets of the same patch of neighbours share a value from 0 to 1.</summary>
 public readonly record struct Facet(Vector3 Centre, Vector3 Normal, float Patch);
 
-/// <summary>A tile's ground: level beside the road, then hills. Both ends have the same outline, so any two tiles meet without a gap.</summary>
+/// <summary>
+/// A tile's ground: level beside the road, then hills. Both ends have the same outline, so any two tiles meet without a gap.
+/// </summary>
 public sealed class Land
 {
     /// <summary>Metres from the road's edge up to which the ground is level.</summary>
@@ -15,7 +17,8 @@ public sealed class Land
     private const int ROWS = 8;
     private const float ROW_LENGTH = Plot.LENGTH / ROWS;
 
-    private static readonly float[] Columns = [Plot.VERGE, 9, 15, 22, 30, LEVEL_WIDTH, 50, 62, 76, 93, 113, 137, 166, 205, Plot.VERGE + Plot.WIDTH];
+    private static readonly float[] Columns =
+        [Plot.VERGE, 9, 15, 22, 30, LEVEL_WIDTH, 50, 62, 76, 93, 113, 137, 166, 205, Plot.VERGE + Plot.WIDTH];
 
     private readonly MeshBuilder mesh = new();
     private readonly float hillHeight;
@@ -28,7 +31,8 @@ public sealed class Land
         {
             for (int row = 0; row < ROWS; row++)
             {
-                Vector3[] corners = [Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1), Corner(column + 1, row)];
+                Vector3[] corners =
+                    [Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1), Corner(column + 1, row)];
                 int first = dice.Count(0, 1);
                 float patch = Noise.Hash((column + 1) / 2, row / 4, seed);
                 AddFacet(patch, corners[first], corners[first + 1], corners[first + 2]);

@@ -36,7 +36,8 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
     }
 
     private static object[] TerrainOf(string foliagePath) =>
-        [new { type = "Terrain", foliage = new[] { foliagePath } }, new { type = "TerrainSettingHandler", treeSetting = DETAIL_SETTING }];
+        [new { type = "Terrain", foliage = new[] { foliagePath } },
+            new { type = "TerrainSettingHandler", treeSetting = DETAIL_SETTING }];
 
     /// <summary>The shadows are painted, so the renderer need not cast them again.</summary>
     private static object Renderer(float drawDistance = 0) => new { type = "MeshRenderer", drawDistance };
@@ -70,7 +71,8 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         furnish(plot);
 
         var mesh = plot.Finish();
-        var placement = Matrix4x4.CreateTranslation(-Plot.VERGE - Plot.WIDTH / 2, 0, -Plot.LENGTH / 2) * Matrix4x4.CreateScale(side, 1, 1);
+        var placement =
+            Matrix4x4.CreateTranslation(-Plot.VERGE - Plot.WIDTH / 2, 0, -Plot.LENGTH / 2) * Matrix4x4.CreateScale(side, 1, 1);
         var footprint = new { type = "ItemLimits", size = new[] { Plot.WIDTH / CELL_SIZE, Plot.LENGTH / CELL_SIZE } };
         WritePlot(name, plot, mesh, placement, [footprint, .. plot.PropAreas.Select(area => PropSpawner(area, placement))]);
         postcard.AddTile(mesh, plot.Rotors, side, index);
@@ -90,7 +92,8 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
             postcard.AddVerge(mesh, side);
         }
 
-        var repeating = new { type = "RepeatingPiece", segment = PathOf("RightVerge"), turnedSegment = PathOf("LeftVerge"), spacing = Plot.LENGTH };
+        var repeating = new { type = "RepeatingPiece", segment = PathOf("RightVerge"),
+            turnedSegment = PathOf("LeftVerge"), spacing = Plot.LENGTH };
         output.WriteJsonAsset(PathOf("Side"), new { components = new[] { repeating } });
         Publish("Side");
     }
@@ -124,10 +127,12 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         shadow.AddTo(overpass.Mesh, (_, _) => 0, isOnRoad: x => MathF.Abs(x) < Theme.OVERPASS_SPAN);
         output.WriteJsonAsset(PathOf("Overpass"), new { from = WriteModel(overpass), components = new[] { Renderer() } });
 
-        var repeating = new { type = "RepeatingPiece", segment = PathOf("Overpass"), spacing = OVERPASS_SPACING, span = Theme.OVERPASS_SPAN };
+        var repeating =
+            new { type = "RepeatingPiece", segment = PathOf("Overpass"), spacing = OVERPASS_SPACING, span = Theme.OVERPASS_SPAN };
         output.WriteJsonAsset(PathOf("Center"), new
         {
-            components = new object[] { new { type = "SceneLighting", atmosphere = daylight.ResourcePath }, new { type = "SideObjectsManager" } },
+            components = new object[] { new { type = "SceneLighting", atmosphere = daylight.ResourcePath },
+                new { type = "SideObjectsManager" } },
             children = new[]
             {
                 Band("Right", 1, rightTiles),
@@ -142,7 +147,8 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
             name,
             components = new[]
             {
-                new { type = "TilesRandomizer", tiles, cellSize = CELL_SIZE, minPoolCount = 16, offset = Plot.VERGE, direction, behind = TILES_BEHIND },
+                new { type = "TilesRandomizer", tiles, cellSize = CELL_SIZE, minPoolCount = 16,
+                    offset = Plot.VERGE, direction, behind = TILES_BEHIND },
             },
         };
     }
@@ -155,7 +161,8 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         output.WriteJsonAsset(PathOf(prop.Name), new
         {
             from = WriteModel(new ModelNode(prop.Name, plot.Finish(hasRoadBeside: false))),
-            components = new[] { Renderer(PROP_DRAW_DISTANCE), new { type = "PrefabDescr", object_id_manual = KeyOf(prop.Name), strings = new[] { weight } } },
+            components = new[] { Renderer(PROP_DRAW_DISTANCE),
+                new { type = "PrefabDescr", object_id_manual = KeyOf(prop.Name), strings = new[] { weight } } },
         });
         Publish(prop.Name, labels: theme.Id);
     }

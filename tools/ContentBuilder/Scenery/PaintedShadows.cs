@@ -28,7 +28,8 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
 
     /// <summary>Exact but costly, for a shape with a hole that the sun shines through.</summary>
     public void CastFromEachFace(IReadOnlyList<Triangle> model) => CastPieces(
-        model.Where(face => Vector3.Dot(face.AreaNormal, towardsSun) > 0).Select(face => face.Corners.Select(corner => corner.Position)), 0);
+        model.Where(face => Vector3.Dot(face.AreaNormal, towardsSun) > 0)
+            .Select(face => face.Corners.Select(corner => corner.Position)), 0);
 
     public void AddTo(MeshBuilder mesh, Func<float, float, float> heightAt, Func<float, bool> isOnRoad)
     {
@@ -37,7 +38,8 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
         var painted = new List<ConvexOutline>();
         foreach (var outline in cast.OrderByDescending(outline => outline.Area))
         {
-            var pieces = painted.Aggregate(new List<ConvexOutline> { outline }, (left, other) => [.. left.SelectMany(piece => piece.Without(other))]);
+            var pieces = painted.Aggregate(new List<ConvexOutline> { outline },
+                (left, other) => [.. left.SelectMany(piece => piece.Without(other))]);
             if (pieces.Sum(piece => piece.Area) < SMALLEST_AREA)
                 continue;
 
@@ -74,7 +76,8 @@ public sealed class PaintedShadows(Vector3 towardsSun, Color color)
             return;
 
         var outlines = pieces.Select(piece => ConvexOutline.Around(piece.Select(OnGround), MAX_CORNERS));
-        cast.AddRange(outlines.Where(outline => outline.Area >= SMALLEST_AREA && outline.Corners.Any(corner => MathF.Abs(corner.X) < REACH)));
+        cast.AddRange(
+            outlines.Where(outline => outline.Area >= SMALLEST_AREA && outline.Corners.Any(corner => MathF.Abs(corner.X) < REACH)));
 
         Vector2 OnGround(Vector3 point)
         {

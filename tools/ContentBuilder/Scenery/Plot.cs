@@ -96,7 +96,8 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     {
         Vector3 low = area.Corners(PATCH_LAYER * layer)[0], high = area.Corners(PATCH_LAYER * layer)[2];
         var rim = Polygons.Circle(0.5f, 11).Reverse().Select(point => point * dice.Range(0.86f, 1));
-        Mesh.Polygon(Surface.Rgb(rgb, Finishes.GROUND), [.. rim.Select(point => (low + high) / 2 + new Vector3(point.X, 0, point.Y) * (high - low))]);
+        Mesh.Polygon(Surface.Rgb(rgb, Finishes.GROUND),
+            [.. rim.Select(point => (low + high) / 2 + new Vector3(point.X, 0, point.Y) * (high - low))]);
     }
 
     /// <summary>The land, all that stands on it and the shadows, less the faces that no camera on the road can see.</summary>
@@ -154,7 +155,8 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
 
         // Less sky light reaches a wall where it meets the ground.
         Vertex ShadeFoot(Vertex corner) =>
-            corner with { Color = corner.Color.Shade(0.8f + 0.2f * Noise.SmoothStep(0, footHeight, corner.Position.Y - groundHeight)) };
+            corner with { Color = corner.Color.Shade(
+                0.8f + 0.2f * Noise.SmoothStep(0, footHeight, corner.Position.Y - groundHeight)) };
     }
 
     /// <summary>Settles a tree or a rock on the ground even where its shadow falls behind it. Buildings and poles need none.</summary>
@@ -162,6 +164,7 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     {
         var size = new Vector2(max.X - min.X, max.Z - min.Z);
         if (size is { X: > 1 and < 9, Y: > 1 and < 9 } && min.X < CONTACT_SHADE_REACH && theme.ShadowColor.A > 0)
-            Mesh.Spot(((min + max) / 2) with { Y = 3 * PATCH_LAYER }, size * 0.75f, new Surface(theme.ShadowColor, Finishes.SHADE), sides: 6);
+            Mesh.Spot(((min + max) / 2) with { Y = 3 * PATCH_LAYER }, size * 0.75f,
+                new Surface(theme.ShadowColor, Finishes.SHADE), sides: 6);
     }
 }

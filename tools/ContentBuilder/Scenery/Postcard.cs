@@ -56,7 +56,8 @@ public sealed class Postcard(Daylight daylight, string id)
         return new Canvas(WIDTH, HEIGHT).Shade((point, _) =>
         {
             int x = (int)point.X * SAMPLES, y = (int)point.Y * SAMPLES;
-            return Color.Lerp(Color.Lerp(samples[x, y], samples[x + 1, y], 0.5f), Color.Lerp(samples[x, y + 1], samples[x + 1, y + 1], 0.5f), 0.5f);
+            return Color.Lerp(Color.Lerp(samples[x, y], samples[x + 1, y], 0.5f),
+                Color.Lerp(samples[x, y + 1], samples[x + 1, y + 1], 0.5f), 0.5f);
         });
     }
 
@@ -67,12 +68,14 @@ public sealed class Postcard(Daylight daylight, string id)
     {
         var seen = corner.Position - Eye;
         float reciprocal = 1 / MathF.Max(NEAR, seen.Z);
-        return new Vector3(COLUMNS / 2 + seen.X * FOCAL_PIXELS * reciprocal, HORIZON_ROW - seen.Y * FOCAL_PIXELS * reciprocal, reciprocal);
+        return new Vector3(COLUMNS / 2 + seen.X * FOCAL_PIXELS * reciprocal,
+            HORIZON_ROW - seen.Y * FOCAL_PIXELS * reciprocal, reciprocal);
     }
 
     private static float Turn(Vector3 a, Vector3 b, Vector2 point) => Vector2.Cross((b - a).AsVector2(), point - a.AsVector2());
 
-    private MeshBuilder.Scope Place(int side, int slot) => scene.At(new(side * HALF_ROAD, 0, slot * Plot.LENGTH - 4), scale: new(side, 1, 1));
+    private MeshBuilder.Scope Place(int side, int slot) =>
+        scene.At(new(side * HALF_ROAD, 0, slot * Plot.LENGTH - 4), scale: new(side, 1, 1));
 
     private void AddRoad()
     {
@@ -93,7 +96,8 @@ public sealed class Postcard(Daylight daylight, string id)
         {
             Shape billows = "M0 0a20 20 0 0 1 26-19a32 32 0 0 1 61-6a24 24 0 0 1 37 25z";
             float size = dice.Range(0.8f, 1.4f);
-            samples.Fill(billows.Scaled(size, size * 0.8f).Moved(COLUMNS * (0.08f + 0.22f * i), HORIZON_ROW * dice.Range(0.25f, 0.6f)), cloud);
+            samples.Fill(
+                billows.Scaled(size, size * 0.8f).Moved(COLUMNS * (0.08f + 0.22f * i), HORIZON_ROW * dice.Range(0.25f, 0.6f)), cloud);
         }
 
         var ridge = Enumerable.Range(0, 21).Select(i => new Vector2(COLUMNS * i / 20f, HORIZON_ROW - dice.Range(20, 45) - i % 2 * 25));

@@ -17,7 +17,9 @@ public sealed class SceneryStep : ContentStep
         Parallel.ForEach(themes, type => new LocationWriter((Theme)Activator.CreateInstance(type)!, output).Write());
     }
 
-    /// <summary>Patches and sealed cracks, which give the eye something on the asphalt to measure speed by. They fit three lanes.</summary>
+    /// <summary>
+    /// Patches and sealed cracks, which give the eye something on the asphalt to measure speed by. They fit three lanes.
+    /// </summary>
     private static MeshBuilder RoadRepairs()
     {
         const float HEIGHT = 0.012f, CRACK_WIDTH = 0.07f;

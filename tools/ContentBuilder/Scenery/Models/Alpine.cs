@@ -16,14 +16,16 @@ public static class Alpine
         const int COURSES = 6;
         var wood = dice.Pick(Log, Log, Red, Color.Rgb(0xD8A040));
         var plan = Polygons.Rectangle(6.4f, 8);
-        mesh.Loft([.. Enumerable.Range(0, COURSES + 1).Select(i => plan.Select(point => new Vector3(point.X, i * 0.5f, point.Y)).ToArray())],
+        mesh.Loft(
+            [.. Enumerable.Range(0, COURSES + 1).Select(i => plan.Select(point => new Vector3(point.X, i * 0.5f, point.Y)).ToArray())],
             (course, _) => wood.Shade(course % 2 == 0 ? 0.84f : 1), null, null);
         mesh.ExtrudeZ([new(-3.2f, 3), new(3.2f, 3), new(0, 5.8f)], -4, 4, wood.Shade(0.9f));
         mesh.Roof(2.3f, 5.8f, 4, 4.7f, 0.22f, Log.Shade(0.55f));
         mesh.Roof(2.52f, 6.02f, 4.05f, 4.8f, 0.5f, Snow);
         mesh.Block(new(-1.3f, 4.5f, 1.6f), new(0.9f, 2.6f, 0.9f), Stone);
         for (int puff = 1; puff <= 2; puff++)
-            mesh.Lump(dice, new(-1.3f + 0.3f * puff * puff, 6.7f + 1.3f * puff, 1.6f), new Vector3(0.2f + 0.3f * puff), Color.Rgb(0xD8DEEC), Snow);
+            mesh.Lump(dice, new(-1.3f + 0.3f * puff * puff, 6.7f + 1.3f * puff, 1.6f),
+                new Vector3(0.2f + 0.3f * puff), Color.Rgb(0xD8DEEC), Snow);
         foreach (float side in new[] { -1f, 1f })
         {
             Farm.Window(mesh, new(-3.2f, 1.5f, side * 2), -Vector3.Right, Lamplight);
@@ -52,10 +54,12 @@ public static class Alpine
 
     public static void LogPile(MeshBuilder mesh, Dice dice)
     {
-        foreach (var end in new Vector2[] { new(-0.7f, 0.33f), new(0, 0.33f), new(0.7f, 0.33f), new(-0.35f, 0.92f), new(0.35f, 0.92f) })
+        foreach (var end in new Vector2[] { new(-0.7f, 0.33f), new(0, 0.33f),
+            new(0.7f, 0.33f), new(-0.35f, 0.92f), new(0.35f, 0.92f) })
         {
             using (mesh.At(new(end, dice.Spread(0.2f)), new(90, 0, 0)))
-                mesh.Lathe([new(0, -1.6f), new(0.38f, -1.6f), new(0.38f, 1.6f), new(0, 1.6f)], 5, band => band == 1 ? Log.Shade(0.8f) : Color.Rgb(0xE8C088));
+                mesh.Lathe([new(0, -1.6f), new(0.38f, -1.6f), new(0.38f, 1.6f), new(0, 1.6f)],
+                    5, band => band == 1 ? Log.Shade(0.8f) : Color.Rgb(0xE8C088));
         }
 
         mesh.ExtrudeZ([new(-0.75f, 1.12f), new(0.75f, 1.12f), new(0.4f, 1.45f), new(-0.4f, 1.45f)], -1.45f, 1.45f, Snow);

@@ -44,7 +44,8 @@ public static class Downtown
     /// <summary>A skyscraper in two tiers, with a lit crown and a beacon.</summary>
     public static void Tower(MeshBuilder mesh, Dice dice)
     {
-        int style = dice.Count(0, FacadeTexture.STYLES - 1), bays = dice.Count(7, 9), lower = dice.Count(9, 16), upper = dice.Count(2, 7);
+        int style = dice.Count(0, FacadeTexture.STYLES - 1), bays = dice.Count(7, 9),
+            lower = dice.Count(9, 16), upper = dice.Count(2, 7);
         float top = (lower + upper) * STOREY, crown = (bays - 2) * BAY + 0.4f;
         Storeys(mesh, dice, style, Vector3.Zero, bays, bays, lower);
         Storeys(mesh, dice, style, Vector3.Up * lower * STOREY, bays - 2, bays - 2, upper);
@@ -77,8 +78,10 @@ public static class Downtown
     public static void Fountain(MeshBuilder mesh, Dice dice)
     {
         Surface stone = Color.Rgb(0xC8C0D8), water = Finishes.Glow(0x30B8D8), spray = Finishes.Glow(0xB0F4FF);
-        mesh.Lathe([new(4.6f, 0), new(4.6f, 0.7f), new(4.1f, 0.7f), new(4.1f, 0.5f), new(0, 0.5f)], 12, band => band == 3 ? water : stone);
-        mesh.Lathe([new(0.6f, 0.5f), new(0.4f, 1.8f), new(2, 2.4f), new(0.35f, 2.4f), new(0.7f, 4.2f), new(0, 5)], 8, band => band < 2 ? stone : band == 2 ? water : spray);
+        mesh.Lathe([new(4.6f, 0), new(4.6f, 0.7f), new(4.1f, 0.7f), new(4.1f, 0.5f), new(0, 0.5f)],
+            12, band => band == 3 ? water : stone);
+        mesh.Lathe([new(0.6f, 0.5f), new(0.4f, 1.8f), new(2, 2.4f), new(0.35f, 2.4f), new(0.7f, 4.2f), new(0, 5)],
+            8, band => band < 2 ? stone : band == 2 ? water : spray);
         mesh.Spot(new(0, 0.03f, 0), new(9, 9), new Surface(water.Color.WithAlpha(0.5f), Finishes.HALO));
     }
 
@@ -97,7 +100,8 @@ public static class Downtown
     public static void Bench(MeshBuilder mesh, Dice dice)
     {
         mesh.Block(Vector3.Zero, new(1.5f, 0.4f, 0.35f), Iron);
-        mesh.ExtrudeX([new(-0.3f, 0.4f), new(0.3f, 0.4f), new(0.4f, 1), new(0.3f, 1), new(0.22f, 0.5f), new(-0.3f, 0.5f)], -0.95f, 0.95f, Color.Rgb(0xC88858));
+        mesh.ExtrudeX([new(-0.3f, 0.4f), new(0.3f, 0.4f), new(0.4f, 1), new(0.3f, 1), new(0.22f, 0.5f), new(-0.3f, 0.5f)],
+            -0.95f, 0.95f, Color.Rgb(0xC88858));
     }
 
     public static void Hydrant(MeshBuilder mesh, Dice dice)
@@ -123,7 +127,8 @@ public static class Downtown
         using (mesh.Mirrored())
         {
             for (float x = 9.4f; x < LENGTH / 2; x += 20)
-                mesh.ExtrudeX([new(-0.8f, 0), new(0.8f, 0), new(0.8f, headroom - 2), new(2.2f, headroom), new(-2.2f, headroom), new(-0.8f, headroom - 2)], x - 0.5f, x + 0.5f, concrete);
+                mesh.ExtrudeX([new(-0.8f, 0), new(0.8f, 0), new(0.8f, headroom - 2), new(2.2f, headroom),
+                    new(-2.2f, headroom), new(-0.8f, headroom - 2)], x - 0.5f, x + 0.5f, concrete);
         }
 
         using (mesh.At(new(2, headroom + 1.6f, -0.8f)))
@@ -141,7 +146,8 @@ public static class Downtown
             int column = dice.Count(0, FacadeTexture.CELLS - bays), row = dice.Count(0, FacadeTexture.CELLS - storeys);
             float x = bays * BAY / 2, y = storeys * STOREY, z = -depthBays * BAY / 2;
             using var turned = mesh.At(foot, new(0, 90 * side, 0));
-            mesh.TexturedQuad(Surface.Rgb(side == 0 ? 0xBCBCDCu : 0xFFF0F0u, Finishes.FACADE), [new(-x, 0, z), new(-x, y, z), new(x, y, z), new(x, 0, z)],
+            mesh.TexturedQuad(Surface.Rgb(side == 0 ? 0xBCBCDCu : 0xFFF0F0u, Finishes.FACADE),
+                [new(-x, 0, z), new(-x, y, z), new(x, y, z), new(x, 0, z)],
                 FacadeTexture.Uv(style, column, row), FacadeTexture.Uv(style, column + bays, row + storeys));
         }
     }
@@ -166,7 +172,8 @@ public static class Downtown
         ShopWindow(mesh, new(0, 0, z), -Vector3.Right, window, dice.Count(2, 3));
         mesh.Spot(new(-0.4f, 0.03f, z), new(3.4f, 3.6f), new Surface(window.Color.WithAlpha(0.3f), Finishes.HALO), 6);
         if (dice.Chance(0.5f))
-            mesh.ExtrudeZ([new(0, 2.8f), new(0, 3.7f), new(-1.4f, 3), new(-1.4f, 2.8f)], z - 2.2f, z + 2.2f, dice.Tone(0xF05070, 0x30B8B0, 0xF8B040));
+            mesh.ExtrudeZ([new(0, 2.8f), new(0, 3.7f), new(-1.4f, 3), new(-1.4f, 2.8f)],
+                z - 2.2f, z + 2.2f, dice.Tone(0xF05070, 0x30B8B0, 0xF8B040));
         else
             mesh.Box(new(-0.2f, 3.5f, z), new(0.4f, 0.7f, 3.6f), NeonTube(dice));
     }

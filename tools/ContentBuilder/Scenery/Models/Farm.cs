@@ -22,7 +22,8 @@ public static class Farm
         for (int i = 0; i + 1 < gambrel.Length; i++)
         {
             Vector2 from = gambrel[i], to = gambrel[i + 1], pivot = new(0, 5);
-            Vector3[] Slab(float z) => [new(from, z), new(to, z), new(pivot + (to - pivot) * 1.09f, z), new(pivot + (from - pivot) * 1.09f, z)];
+            Vector3[] Slab(float z) =>
+                [new(from, z), new(to, z), new(pivot + (to - pivot) * 1.09f, z), new(pivot + (from - pivot) * 1.09f, z)];
             mesh.Loft([Slab(-HALF_LENGTH - 0.5f), Slab(HALF_LENGTH + 0.5f)], (_, _) => Slate, Whitewash, Whitewash);
         }
 
@@ -56,7 +57,8 @@ public static class Farm
 
     public static void WindmillTower(MeshBuilder mesh, Dice dice)
     {
-        mesh.Lathe([new(4, 0), new(3.6f, 2.6f), new(4.7f, 2.8f), new(4.7f, 3.2f), new(3.4f, 3.2f), new(2.3f, 12), new(2.9f, 12), new(2.2f, 14.4f), new(0, 15.6f)],
+        mesh.Lathe([new(4, 0), new(3.6f, 2.6f), new(4.7f, 2.8f), new(4.7f, 3.2f), new(3.4f, 3.2f),
+            new(2.3f, 12), new(2.9f, 12), new(2.2f, 14.4f), new(0, 15.6f)],
             8, band => band switch { 0 => Color.Rgb(0xB8A58C), < 4 => Timber, 4 => Whitewash, _ => BarnRed });
         mesh.Rod(WindmillHub, WindmillHub with { Z = 0 }, 0.35f, Timber, 5);
         mesh.Panel(new(0, 1.1f, -3.75f), -Vector3.Forward, 1.3f, 2.2f, Timber.Shade(0.6f));
@@ -111,7 +113,8 @@ public static class Farm
         foreach (var (z, radius) in new[] { (-0.7f, 0.9f), (1.4f, 0.52f) })
         {
             using (mesh.At(new(0.6f, radius, z), new(0, 0, -90)))
-                mesh.Lathe([new(0, 0), new(radius, 0), new(radius, 0.45f), new(radius / 2, 0.45f), new(0, 0.35f)], 8, band => band == 3 ? Straw : Color.Rgb(0x303034));
+                mesh.Lathe([new(0, 0), new(radius, 0), new(radius, 0.45f), new(radius / 2, 0.45f), new(0, 0.35f)],
+                    8, band => band == 3 ? Straw : Color.Rgb(0x303034));
         }
     }
 

@@ -15,7 +15,8 @@ public static class Roadside
         float near = 0;
         foreach (var (until, rgb) in strips)
         {
-            plot.Mesh.Face(Surface.Rgb(rgb, Finishes.GROUND), new Area(near == 0 ? -0.05f : near, until, -0.02f, Plot.LENGTH + 0.02f).Corners(0.004f));
+            plot.Mesh.Face(Surface.Rgb(rgb, Finishes.GROUND),
+                new Area(near == 0 ? -0.05f : near, until, -0.02f, Plot.LENGTH + 0.02f).Corners(0.004f));
             near = until;
         }
     }
@@ -25,7 +26,8 @@ public static class Roadside
     {
         for (int i = 0; i < Plot.LENGTH / blockLength; i++)
         {
-            plot.Mesh.Ribbon(i * blockLength, (i + 1) * blockLength, [new(0, 0), new(0.08f, 0.1f), new(width, 0.1f), new(width + 0.05f, 0)],
+            plot.Mesh.Ribbon(i * blockLength, (i + 1) * blockLength,
+                [new(0, 0), new(0.08f, 0.1f), new(width, 0.1f), new(width + 0.05f, 0)],
                 Color.Rgb(i % 2 == 0 ? first : second));
         }
     }
@@ -161,7 +163,8 @@ public static class Roadside
 
         void Masonry(Vector2 from, Vector2 to, Color color)
         {
-            mesh.Face(color, new(from, -HALF_DEPTH), new(from.X, deck, -HALF_DEPTH), new(to.X, deck, -HALF_DEPTH), new(to, -HALF_DEPTH));
+            mesh.Face(color, new(from, -HALF_DEPTH), new(from.X, deck, -HALF_DEPTH),
+                new(to.X, deck, -HALF_DEPTH), new(to, -HALF_DEPTH));
             mesh.Face(color, new(to, HALF_DEPTH), new(to.X, deck, HALF_DEPTH), new(from.X, deck, HALF_DEPTH), new(from, HALF_DEPTH));
             mesh.Face(color.Shade(0.85f), new(from, -HALF_DEPTH), new(to, -HALF_DEPTH), new(to, HALF_DEPTH), new(from, HALF_DEPTH));
         }
@@ -180,7 +183,8 @@ public static class Roadside
         foreach (float y in new[] { low, low + DEPTH })
             mesh.Rod(new(0, y, 0), new(HALF_SPAN, y, 0), 0.13f, steel, 4);
         for (int bay = 0; bay < BAYS; bay++)
-            mesh.Rod(new(HALF_SPAN * bay / BAYS, low + bay % 2 * DEPTH, 0), new(HALF_SPAN * (bay + 1) / BAYS, low + (bay + 1) % 2 * DEPTH, 0), 0.08f, steel);
+            mesh.Rod(new(HALF_SPAN * bay / BAYS, low + bay % 2 * DEPTH, 0),
+                new(HALF_SPAN * (bay + 1) / BAYS, low + (bay + 1) % 2 * DEPTH, 0), 0.08f, steel);
 
         using var board = mesh.At(new(3.6f, headroom + 1.4f, -0.3f));
         var lettering = sign with { Color = White };

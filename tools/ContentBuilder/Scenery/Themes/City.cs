@@ -97,7 +97,8 @@ public sealed class City : Theme
         foreach (int bays in lengths)
         {
             float length = bays * Downtown.BAY;
-            plot.Put(Downtown.ShopBlock(bays, plot.Dice.Count(3, 8)), BUILDING_LINE + plot.Dice.Range(0, 1.6f), z + (GAP + length) / 2);
+            plot.Put(Downtown.ShopBlock(bays, plot.Dice.Count(3, 8)),
+                BUILDING_LINE + plot.Dice.Range(0, 1.6f), z + (GAP + length) / 2);
             z += length + GAP;
         }
     }

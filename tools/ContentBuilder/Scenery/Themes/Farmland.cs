@@ -67,7 +67,8 @@ public sealed class Farmland : Theme
     {
         Crop(plot, new Area(7.5f, 39, 1, 63), rows: 9, height: 0.85f, cover: 0.9f, 0xB88428, 0xC8922E, 0xF6CC52);
         for (float z = 2; z < 62; z += 1.3f)
-            plot.Put(Plants.Tuft(0xD09C30, 0xFFE070, 1.3f), plot.Dice.Range(7, 8), z, yaw: plot.Dice.Range(0, 360), castsShadow: false);
+            plot.Put(Plants.Tuft(0xD09C30, 0xFFE070, 1.3f), plot.Dice.Range(7, 8),
+                z, yaw: plot.Dice.Range(0, 360), castsShadow: false);
         Turbine(plot, plot.Dice.Range(70, 120), plot.Dice.Range(10, 54));
     }
 
@@ -151,7 +152,9 @@ public sealed class Farmland : Theme
         plot.PutRotor(Farm.TurbineBlades, x, z, Farm.TurbineHub);
     }
 
-    /// <summary>Rows that run with the road, on bare soil. <paramref name="cover"/> is the share of the width that they take.</summary>
+    /// <summary>
+    /// Rows that run with the road, on bare soil. <paramref name="cover"/> is the share of the width that they take.
+    /// </summary>
     private static void Crop(Plot plot, Area field, int rows, float height, float cover, uint soil, uint stalks, params uint[] heads)
     {
         const int STRETCHES = 4;
@@ -161,7 +164,8 @@ public sealed class Farmland : Theme
         {
             float x = field.Near + pitch * (row + 0.5f);
             var head = Color.Rgb(heads[row / 2 % heads.Length]);
-            var sections = Enumerable.Range(0, STRETCHES + 1).Select(i => Section(x, float.Lerp(field.Start, field.End, (float)i / STRETCHES)));
+            var sections = Enumerable.Range(0, STRETCHES + 1)
+                .Select(i => Section(x, float.Lerp(field.Start, field.End, (float)i / STRETCHES)));
             using var ripened = plot.Mesh.Tinted(vertex => vertex.Position.Y == 0 ? Color.Rgb(stalks) : vertex.Color);
             plot.Mesh.Loft([.. sections], (_, side) => side == 4 ? null : head.Shade(1 + plot.Dice.Spread(0.05f)), head, head);
         }
@@ -169,7 +173,8 @@ public sealed class Farmland : Theme
         Vector3[] Section(float x, float z)
         {
             float top = height * plot.Dice.Range(0.88f, 1.12f);
-            return [new(x - half, 0, z), new(x - half * 0.85f, top * 0.8f, z), new(x, top, z), new(x + half * 0.85f, top * 0.8f, z), new(x + half, 0, z)];
+            return [new(x - half, 0, z), new(x - half * 0.85f, top * 0.8f, z), new(x, top, z),
+                new(x + half * 0.85f, top * 0.8f, z), new(x + half, 0, z)];
         }
     }
 }

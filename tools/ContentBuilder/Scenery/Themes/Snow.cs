@@ -20,7 +20,8 @@ public sealed class Snow : Theme
 
     public override Color ShadowColor => Color.Rgb(0x0838A8, 0.27f);
 
-    public override Action<Plot>[] Tiles => [.. new[] { Forest, Hamlet, Lake, Forest, Crags, Clearing, Birches, Lodge }.Select(Valley)];
+    public override Action<Plot>[] Tiles =>
+        [.. new[] { Forest, Hamlet, Lake, Forest, Crags, Clearing, Birches, Lodge }.Select(Valley)];
 
     public override Prop[] Props =>
     [
@@ -60,7 +61,8 @@ public sealed class Snow : Theme
             new(plot.Dice.Range(0.6f, 1), 0), new(plot.Dice.Range(1.3f, 1.7f), plot.Dice.Range(0.35f, 0.65f)),
             new(plot.Dice.Range(2.1f, 2.7f), plot.Dice.Range(0.5f, 0.95f)), new(plot.Dice.Range(3.4f, 4), 0),
         }).ToList();
-        var rings = Enumerable.Range(0, HUMPS + 1).Select(i => humps[i % HUMPS].Select(point => new Vector3(point, Plot.LENGTH * i / HUMPS)).ToArray());
+        var rings = Enumerable.Range(0, HUMPS + 1)
+            .Select(i => humps[i % HUMPS].Select(point => new Vector3(point, Plot.LENGTH * i / HUMPS)).ToArray());
         using var faceted = plot.Mesh.Faceted();
         plot.Mesh.Loft([.. rings], (_, side) => side == 3 ? null : Color.Rgb(side == 0 ? 0xE0E8F8 : POWDER), null, null);
     }
