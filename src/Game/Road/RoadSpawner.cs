@@ -18,7 +18,8 @@ public sealed class RoadSpawner : Component
 
     protected override void OnCreate()
     {
-        created = new TileRing(roadPrefab, Transform, roadPrefabLength, spawnDistance, despawnDistance);
+        int spawnCount = MathUtil.CeilToInt((spawnDistance + despawnDistance) / roadPrefabLength);
+        created = new TileRing(roadPrefab, Transform, spawnCount, roadPrefabLength, despawnDistance);
         RespawnCenter();
         GameConfig.OnLocationChanged += RespawnCenter;
     }

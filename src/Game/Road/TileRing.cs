@@ -7,10 +7,10 @@ public sealed class TileRing
     private readonly float ringLength;
     private readonly float behind;
 
-    public TileRing(SceneObject template, Transform parent, float tileLength, float ahead, float behind)
+    public TileRing(SceneObject template, Transform parent, int count, float tileLength, float behind)
     {
         this.behind = behind;
-        tiles = new Transform[MathUtil.CeilToInt((ahead + behind) / tileLength)];
+        tiles = new Transform[count];
         ringLength = tileLength * tiles.Length;
         for (int i = 0; i < tiles.Length; i++)
         {

@@ -7,6 +7,9 @@ namespace Laneweaver.Game.Scenery;
 [Registered]
 public sealed class RepeatingPiece : Component
 {
+    /// <summary>Templates can be downloaded, and a tiny spacing would ask for copies without end.</summary>
+    private const float MIN_SPACING_METRES = 1;
+
     /// <summary>Past the fog in both directions, with room for half a segment.</summary>
     private const float REACH_METRES = 320;
 
@@ -30,8 +33,9 @@ public sealed class RepeatingPiece : Component
         if (span > 0)
             Transform.LocalScale = new Vector3(2 * RoadLayout.HalfWidth / span, 1, 1);
 
+        spacing = MathF.Max(MIN_SPACING_METRES, spacing);
         var template = Transform.Forward.Z < 0 ? turnedSegment ?? segment : segment;
-        ring = new TileRing(template, Transform, spacing, REACH_METRES, REACH_METRES);
+        ring = new TileRing(template, Transform, MathUtil.CeilToInt(2 * REACH_METRES / spacing), spacing, REACH_METRES);
         ring.Surround(0);
     }
 

@@ -116,8 +116,8 @@ public class RoadTests
     public void ACameraWithoutAFogSetupKeepsTheColourOfTheOneBefore() => InGarage(app =>
     {
         app.EnterEmptyRoad("farmland", lanes: 4);
-        All<RenderSettingsByCamera>()
-            .Single().setups = [new() { cameraType = 2, color = Color.White }, new() { cameraType = 1, color = Color.Grey }];
+        All<RenderSettingsByCamera>().Single().setups =
+            [new() { cameraType = 2, color = Color.White }, new() { cameraType = 1, color = Color.Grey }];
 
         foreach (var expected in new[] { Color.White, Color.White, Color.Grey })
         {

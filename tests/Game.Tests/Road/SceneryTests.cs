@@ -53,7 +53,7 @@ public class SceneryTests
 
         static void AssertDetailShown(bool isShown)
         {
-            Assert.Equal([isShown], All<Terrain>().Select(terrain => terrain.foliage[0].ActiveSelf).Distinct());
+            Assert.Equal([isShown], All<Terrain>().SelectMany(terrain => terrain.foliage).Select(part => part.ActiveSelf).Distinct());
             Assert.Equal([isShown], All<ObjectRandomizer>().Select(spawner => spawner.ShownChildren().Exists(IsProp)).Distinct());
         }
 
@@ -68,11 +68,12 @@ public class SceneryTests
             [("often", "3", 600), ("never", "0", 0), ("unreadable", "lots", 200), ("plain", "", 200)];
         foreach (var (name, weight, _) in props)
         {
-            content.Write($"Assets/{name}.json",
-                weight == "" ? "{}" : $$"""{ "components": [{ "type": "PrefabDescr", "strings": [{ "name": "weight", "value": "{{weight}}" }] }] }""");
+            string descriptor = $$"""{ "type": "PrefabDescr", "strings": [{ "name": "weight", "value": "{{weight}}" }] }""";
+            content.Write($"Assets/{name}.json", $$"""{ "components": [{{(weight == "" ? "" : descriptor)}}] }""");
         }
 
-        var entries = props.Select(prop => $$"""{ "key": "{{prop.Name}}", "id": "{{prop.Name}}", "type": "SceneObject", "labels": ["moor"] }""");
+        var entries = props.Select(prop =>
+            $$"""{ "key": "{{prop.Name}}", "id": "{{prop.Name}}", "type": "SceneObject", "labels": ["moor"] }""");
         content.Write("catalog.json", $$"""{ "entries": [{{string.Join(',', entries)}}] }""");
 
         HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path }, app =>

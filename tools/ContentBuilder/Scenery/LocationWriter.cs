@@ -11,6 +11,7 @@ namespace Laneweaver.ContentBuilder.Scenery;
 public sealed class LocationWriter(Theme theme, StepOutput output)
 {
     private const float CELL_SIZE = 8;
+    private const int TILES_PER_SIDE = 16;
     private const float FOLIAGE_DRAW_DISTANCE = 70;
     private const float PROP_DRAW_DISTANCE = 150;
     private const float ROTOR_SECONDS_PER_TURN = 8;
@@ -35,11 +36,6 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         output.WriteAsset($"Scenery/{theme.Id}/Icon.png", postcard.Draw().ToPng());
     }
 
-    private static object[] TerrainOf(string foliagePath) =>
-        [new { type = "Terrain", foliage = new[] { foliagePath } },
-            new { type = "TerrainSettingHandler", treeSetting = DETAIL_SETTING }];
-
-    /// <summary>The shadows are painted, so the renderer need not cast them again.</summary>
     private static object Renderer(float drawDistance = 0) => new { type = "MeshRenderer", drawDistance };
 
     private static MeshBuilder Moved(MeshBuilder mesh, Matrix4x4 placement)
@@ -67,15 +63,16 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
     {
         string name = (side > 0 ? "Right" : "Left") + index;
         var dice = new Dice(theme.Id + name);
-        var plot = new Plot(theme, dice, daylight.TowardsSun * new Vector3(side, 1, 1), new Land(theme, dice));
+        var land = new Land(theme, dice);
+        var plot = new Plot(theme, dice, daylight.TowardsSun * new Vector3(side, 1, 1), land);
         furnish(plot);
+        plot.Mesh.Add(land.Mesh);
 
-        var mesh = plot.Finish();
         var placement =
             Matrix4x4.CreateTranslation(-Plot.VERGE - Plot.WIDTH / 2, 0, -Plot.LENGTH / 2) * Matrix4x4.CreateScale(side, 1, 1);
         var footprint = new { type = "ItemLimits", size = new[] { Plot.WIDTH / CELL_SIZE, Plot.LENGTH / CELL_SIZE } };
-        WritePlot(name, plot, mesh, placement, [footprint, .. plot.PropAreas.Select(area => PropSpawner(area, placement))]);
-        postcard.AddTile(mesh, plot.Rotors, side, index);
+        WritePlot(name, plot, placement, [footprint, .. plot.PropAreas.Select(area => PropSpawner(area, placement))]);
+        postcard.AddTile(plot, side, index);
         return Publish(name);
     })];
 
@@ -87,26 +84,24 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
             string name = side > 0 ? "RightVerge" : "LeftVerge";
             var plot = new Plot(theme, new Dice(theme.Id + name), daylight.TowardsSun * new Vector3(side, 1, 1));
             theme.Verge(plot, isRightSide: side > 0);
-            var mesh = plot.Finish();
-            WritePlot(name, plot, mesh, Matrix4x4.CreateTranslation(0, 0, -Plot.LENGTH / 2) * Matrix4x4.CreateScale(1, 1, side), []);
-            postcard.AddVerge(mesh, side);
+            WritePlot(name, plot, Matrix4x4.CreateTranslation(0, 0, -Plot.LENGTH / 2) * Matrix4x4.CreateScale(1, 1, side), []);
+            postcard.AddVerge(plot.Finish(), side);
         }
 
-        var repeating = new { type = "RepeatingPiece", segment = PathOf("RightVerge"),
-            turnedSegment = PathOf("LeftVerge"), spacing = Plot.LENGTH };
+        var repeating =
+            new { type = "RepeatingPiece", segment = PathOf("RightVerge"), turnedSegment = PathOf("LeftVerge"), spacing = Plot.LENGTH };
         output.WriteJsonAsset(PathOf("Side"), new { components = new[] { repeating } });
         Publish("Side");
     }
 
-    private void WritePlot(string name, Plot plot, MeshBuilder mesh, Matrix4x4 placement, List<object> components)
+    private void WritePlot(string name, Plot plot, Matrix4x4 placement, List<object> components)
     {
-        var root = new ModelNode(name, Moved(mesh, placement));
+        var root = new ModelNode(name, Moved(plot.Finish(), placement));
         var children = new List<object>();
-        if (plot.Foliage.Triangles.Count > 0)
-        {
-            components.AddRange(TerrainOf(root.Add("Foliage", default, Moved(plot.Foliage, placement)).Path));
-            children.Add(new { name = "Foliage", components = new[] { Renderer(FOLIAGE_DRAW_DISTANCE) } });
-        }
+        AddGrowth("Foliage", plot.Foliage, FOLIAGE_DRAW_DISTANCE);
+        AddGrowth("Woods", plot.Woods.Finish(), drawDistance: 0);
+        components.Add(new { type = "Terrain", foliage = root.Children.Select(growth => growth.Path).ToArray() });
+        components.Add(new { type = "TerrainSettingHandler", treeSetting = DETAIL_SETTING });
 
         foreach (var (hub, rotor) in plot.Rotors)
         {
@@ -116,6 +111,15 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         }
 
         output.WriteJsonAsset(PathOf(name), new { from = WriteModel(root), components = components.Prepend(Renderer()), children });
+
+        void AddGrowth(string growthName, MeshBuilder growth, float drawDistance)
+        {
+            if (growth.Triangles.Count == 0)
+                return;
+
+            root.Add(growthName, default, Moved(growth, placement));
+            children.Add(new { name = growthName, components = new[] { Renderer(drawDistance) } });
+        }
     }
 
     private void WriteCenter(string[] rightTiles, string[] leftTiles)
@@ -131,8 +135,11 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
             new { type = "RepeatingPiece", segment = PathOf("Overpass"), spacing = OVERPASS_SPACING, span = Theme.OVERPASS_SPAN };
         output.WriteJsonAsset(PathOf("Center"), new
         {
-            components = new object[] { new { type = "SceneLighting", atmosphere = daylight.ResourcePath },
-                new { type = "SideObjectsManager" } },
+            components = new object[]
+            {
+                new { type = "SceneLighting", atmosphere = daylight.ResourcePath },
+                new { type = "SideObjectsManager" },
+            },
             children = new[]
             {
                 Band("Right", 1, rightTiles),
@@ -147,8 +154,16 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
             name,
             components = new[]
             {
-                new { type = "TilesRandomizer", tiles, cellSize = CELL_SIZE, minPoolCount = 16,
-                    offset = Plot.VERGE, direction, behind = TILES_BEHIND },
+                new
+                {
+                    type = "TilesRandomizer",
+                    tiles,
+                    direction,
+                    cellSize = CELL_SIZE,
+                    minPoolCount = TILES_PER_SIDE,
+                    offset = Plot.VERGE,
+                    behind = TILES_BEHIND,
+                },
             },
         };
     }
@@ -161,8 +176,11 @@ public sealed class LocationWriter(Theme theme, StepOutput output)
         output.WriteJsonAsset(PathOf(prop.Name), new
         {
             from = WriteModel(new ModelNode(prop.Name, plot.Finish(hasRoadBeside: false))),
-            components = new[] { Renderer(PROP_DRAW_DISTANCE),
-                new { type = "PrefabDescr", object_id_manual = KeyOf(prop.Name), strings = new[] { weight } } },
+            components = new[]
+            {
+                Renderer(PROP_DRAW_DISTANCE),
+                new { type = "PrefabDescr", object_id_manual = KeyOf(prop.Name), strings = new[] { weight } },
+            },
         });
         Publish(prop.Name, labels: theme.Id);
     }

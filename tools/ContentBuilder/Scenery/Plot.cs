@@ -22,7 +22,7 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
     private const int TRIES_PER_MODEL = 12;
 
     private readonly PaintedShadows shadows = new(towardsSun, theme.ShadowColor);
-    private readonly List<Area> taken = [];
+    private List<Area> taken = [];
 
     public Dice Dice => dice;
 
@@ -30,6 +30,9 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
 
     /// <summary>Grass, flowers and pebbles: drawn only near the camera, and not at all with terrain detail off.</summary>
     public MeshBuilder Foliage { get; } = new();
+
+    /// <summary>The same ground again, for the trees that are no landmarks: they go with terrain detail off.</summary>
+    public Plot Woods => field ??= new Plot(theme, dice, towardsSun, land) { taken = taken };
 
     /// <summary>Parts that turn about z, each modelled around its hub.</summary>
     public List<(Vector3 Hub, MeshBuilder Mesh)> Rotors { get; } = [];
@@ -100,11 +103,11 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
             [.. rim.Select(point => (low + high) / 2 + new Vector3(point.X, 0, point.Y) * (high - low))]);
     }
 
-    /// <summary>The land, all that stands on it and the shadows, less the faces that no camera on the road can see.</summary>
+    /// <summary>All that was put here and its shadows, less the faces that no camera on the road can see.</summary>
     public MeshBuilder Finish(bool hasRoadBeside = true)
     {
         var whole = new MeshBuilder();
-        foreach (var triangle in Mesh.Triangles.Concat(land?.Mesh.Triangles ?? []).Where(CanBeSeenFromRoad))
+        foreach (var triangle in Mesh.Triangles.Where(CanBeSeenFromRoad))
             whole.Add(triangle);
         shadows.AddTo(whole, HeightAt, isOnRoad: x => hasRoadBeside && x < 0);
         return whole;
@@ -154,9 +157,10 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
             Mesh.Add(triangle.Material == Surface.PLAIN ? triangle.Map(ShadeFoot) : triangle);
 
         // Less sky light reaches a wall where it meets the ground.
-        Vertex ShadeFoot(Vertex corner) =>
-            corner with { Color = corner.Color.Shade(
-                0.8f + 0.2f * Noise.SmoothStep(0, footHeight, corner.Position.Y - groundHeight)) };
+        Vertex ShadeFoot(Vertex corner) => corner with
+        {
+            Color = corner.Color.Shade(0.8f + 0.2f * Noise.SmoothStep(0, footHeight, corner.Position.Y - groundHeight)),
+        };
     }
 
     /// <summary>Settles a tree or a rock on the ground even where its shadow falls behind it. Buildings and poles need none.</summary>

@@ -22,15 +22,16 @@ public sealed class Postcard(Daylight daylight, string id)
     private readonly Color haze = daylight.SkyColor("_HorizonColor");
 
     /// <summary>The two sides start at different kinds, so that the picture is not symmetrical.</summary>
-    public void AddTile(MeshBuilder mesh, List<(Vector3 Hub, MeshBuilder Mesh)> rotors, int side, int kind)
+    public void AddTile(Plot plot, int side, int kind)
     {
         int slot = side > 0 ? kind - 1 : (kind + 1) % PLOTS_IN_VIEW;
         if (slot < 0 || kind > PLOTS_IN_VIEW - (side > 0 ? 0 : 1))
             return;
 
         using var placed = Place(side, slot);
-        scene.Add(mesh);
-        foreach (var (hub, rotor) in rotors)
+        scene.Add(plot.Finish());
+        scene.Add(plot.Woods.Finish());
+        foreach (var (hub, rotor) in plot.Rotors)
         {
             using (scene.At(hub))
                 scene.Add(rotor);

@@ -54,8 +54,8 @@ public static class Alpine
 
     public static void LogPile(MeshBuilder mesh, Dice dice)
     {
-        foreach (var end in new Vector2[] { new(-0.7f, 0.33f), new(0, 0.33f),
-            new(0.7f, 0.33f), new(-0.35f, 0.92f), new(0.35f, 0.92f) })
+        Vector2[] ends = [new(-0.7f, 0.33f), new(0, 0.33f), new(0.7f, 0.33f), new(-0.35f, 0.92f), new(0.35f, 0.92f)];
+        foreach (var end in ends)
         {
             using (mesh.At(new(end, dice.Spread(0.2f)), new(90, 0, 0)))
                 mesh.Lathe([new(0, -1.6f), new(0.38f, -1.6f), new(0.38f, 1.6f), new(0, 1.6f)],

@@ -56,7 +56,7 @@ public static class Plants
         mesh.Spike(Vector3.Zero, new(dice.Spread(0.3f), 3.4f, 0), 0.26f, Bark, 4);
         mesh.Lump(dice, crown, new(2, 1.6f, 2), Color.Rgb(0x3A7A38), Color.Rgb(0x96C84C));
         for (int i = 0; i < 4; i++)
-            Berry(mesh, dice, crown, new(1.8f, 1.45f, 1.8f), 0.22f, Color.Rgb(0xF0402E));
+            Berry(mesh, dice, crown, new(1.8f, 1.45f, 1.8f), 0.17f, Color.Rgb(0xFF5038));
     }
 
     public static void RoseBush(MeshBuilder mesh, Dice dice)

@@ -60,23 +60,35 @@ public static class Roadside
         }
     };
 
-    /// <summary>A pole with the wires that sag to the next one.</summary>
-    public static Model TelegraphPole(float span) => (mesh, _) =>
+    /// <summary>The wires cast no shadow: the outline around a sagging one would be a broad band.</summary>
+    public static void TelegraphLine(Plot plot, float x)
     {
-        const float HEIGHT = 8;
+        const float HEIGHT = 8, SPAN = Plot.LENGTH / 2, ARM = 0.95f, SAG = 0.9f;
         const int WIRE_PIECES = 5;
-        mesh.Cone(Vector3.Zero, new(0, HEIGHT + 0.4f, 0), 0.19f, 0.13f, 5, Timber, capped: false);
-        mesh.Box(new(0, HEIGHT - 0.3f, 0), new(2.2f, 0.16f, 0.16f), Timber);
-        mesh.Box(new(0, HEIGHT - 1.1f, 0), new(1.4f, 0.14f, 0.14f), Timber);
-        foreach (float x in new[] { -0.95f, 0.95f })
+        for (float z = SPAN / 2; z < Plot.LENGTH; z += SPAN)
         {
-            mesh.Spike(new(x, HEIGHT - 0.25f, 0), new(x, HEIGHT + 0.15f, 0), 0.1f, White);
-            for (int i = 0; i < WIRE_PIECES; i++)
-                mesh.Rod(Wire(x, i), Wire(x, i + 1), 0.024f, Color.Rgb(0x787068));
+            plot.Put(Pole, x, z);
+            plot.Put(Wires, x, z, castsShadow: false);
         }
 
-        Vector3 Wire(float x, float piece) => new(x, HEIGHT - 0.9f * float.SinPi(piece / WIRE_PIECES), span * piece / WIRE_PIECES);
-    };
+        static void Pole(MeshBuilder mesh, Dice dice)
+        {
+            mesh.Cone(Vector3.Zero, new(0, HEIGHT + 0.4f, 0), 0.19f, 0.13f, 5, Timber, capped: false);
+            mesh.Box(new(0, HEIGHT - 0.3f, 0), new(2.2f, 0.16f, 0.16f), Timber);
+            mesh.Box(new(0, HEIGHT - 1.1f, 0), new(1.4f, 0.14f, 0.14f), Timber);
+            using (mesh.Mirrored())
+                mesh.Spike(new(ARM, HEIGHT - 0.25f, 0), new(ARM, HEIGHT + 0.15f, 0), 0.1f, White);
+        }
+
+        static void Wires(MeshBuilder mesh, Dice dice)
+        {
+            using var bothArms = mesh.Mirrored();
+            for (int i = 0; i < WIRE_PIECES; i++)
+                mesh.Rod(OnWire(i), OnWire(i + 1), 0.024f, Color.Rgb(0x787068));
+        }
+
+        static Vector3 OnWire(float piece) => new(ARM, HEIGHT - SAG * float.SinPi(piece / WIRE_PIECES), SPAN * piece / WIRE_PIECES);
+    }
 
     public static Model MarkerPole(float height, int bands, uint rgb) => (mesh, _) =>
     {

@@ -76,8 +76,8 @@ public sealed class City : Theme
     private static void Park(Plot plot)
     {
         var lawn = new Area(8, 31, 2, 44);
-        plot.Scatter(Plants.Palm, 7, lawn, 0.9f, 1.3f);
-        plot.Scatter(Plants.Bush(0x6C3C78, 0xF080B8), 6, lawn, 1, 1.8f);
+        plot.Woods.Scatter(Plants.Palm, 7, lawn, 0.9f, 1.3f);
+        plot.Woods.Scatter(Plants.Bush(0x6C3C78, 0xF080B8), 6, lawn, 1, 1.8f);
         plot.Pave(lawn, 0x3C7C68);
         Street(plot, 45, 7);
     }

@@ -41,7 +41,7 @@ public sealed class Desert : Theme
         plot.Put(Roadside.GuardRail, 1.4f, 0);
         plot.Row(Roadside.MarkerPole(1.25f, 3, 0xFFB020), 1.9f, 4);
         if (!isRightSide)
-            plot.Row(Roadside.TelegraphPole(Plot.LENGTH / 2), 3.4f, 2);
+            Roadside.TelegraphLine(plot, 3.4f);
         plot.Sow(DryGrass, 14, new Area(2, Plot.VERGE));
         plot.Sow(Rocks.Pebble(0xC87C50), 22, new Area(2, Plot.VERGE));
     }
@@ -58,8 +58,8 @@ public sealed class Desert : Theme
             plot.Blot(new Area(spot.X, spot.X + plot.Dice.Range(5, 13), spot.Y, spot.Y + 13), plot.Dice.Pick(RED_EARTH, PALE_SAND));
         }
 
-        plot.Scatter(Plants.Saguaro, 3, Flats);
-        plot.Scatter(Sagebrush, 5, Flats);
+        plot.Woods.Scatter(Plants.Saguaro, 3, Flats);
+        plot.Woods.Scatter(Sagebrush, 5, Flats);
         plot.Scatter(Boulder, 6, new Area(9, 80), 0.8f, 2.6f);
         plot.Sow(DryGrass, 24, new Area(Plot.VERGE, 18));
         plot.Sow(Rocks.Pebble(0xC06C44), 24, new Area(Plot.VERGE, 16));
@@ -123,7 +123,7 @@ public sealed class Desert : Theme
         plot.Put(Outpost.WindPumpTower, X, Z);
         plot.PutRotor(Outpost.WindPumpWheel, X, Z, Outpost.WindPumpHub);
         plot.Put(Roadside.Fence(0x96684A, 32), 7.5f, 14);
-        plot.Scatter(Plants.Saguaro, 4, Flats, 1, 1.4f);
+        plot.Woods.Scatter(Plants.Saguaro, 4, Flats, 1, 1.4f);
         plot.Put(Rocks.Mesa(16, 22, 28), 72, 32);
     }
 }

@@ -40,7 +40,7 @@ public sealed class Farmland : Theme
         plot.Put(Roadside.Fence(0xFAF3E2), 2.6f, 0);
         plot.Row(Roadside.MarkerPole(1, 3, 0xE0402E), 1.3f, 4);
         if (isRightSide)
-            plot.Row(Roadside.TelegraphPole(Plot.LENGTH / 2), 3.5f, 2);
+            Roadside.TelegraphLine(plot, 3.5f);
         plot.Sow(Plants.Tuft(0x6A9C38, 0xC4D45C, 0.55f), 26, new Area(1.7f, Plot.VERGE));
         plot.Sow(Plants.Flower, 14, new Area(1.8f, Plot.VERGE));
     }
@@ -58,8 +58,8 @@ public sealed class Farmland : Theme
     {
         subject(plot);
         plot.LeaveForProps(new Area(5, 6.5f, 2, 62));
-        plot.Scatter(Plants.RoundTree, 4, new Area(41, 50), 1, 1.5f);
-        plot.Scatter(Plants.DistantTree, 12, Hills, 0.8f, 1.5f);
+        plot.Woods.Scatter(Plants.RoundTree, 4, new Area(41, 50), 1, 1.5f);
+        plot.Woods.Scatter(Plants.DistantTree, 12, Hills, 0.8f, 1.5f);
         plot.Sow(Plants.Tuft(0x6A9C38, 0xC4D45C, 0.7f), 30, new Area(Plot.VERGE, 14));
     };
 
@@ -111,7 +111,7 @@ public sealed class Farmland : Theme
         plot.Put(Farm.WindmillTower, X, Z);
         plot.PutRotor(Farm.WindmillSails, X, Z, Farm.WindmillHub);
         Crop(plot, new Area(8, 39, 2, 31), rows: 10, height: 0.5f, cover: 0.75f, 0x6A8C38, 0x4C8838, 0xE84838, 0xFFD040, 0xF888A8);
-        plot.Scatter(Plants.RoundTree, 3, new Area(27, 39, 36, 62));
+        plot.Woods.Scatter(Plants.RoundTree, 3, new Area(27, 39, 36, 62));
     }
 
     private static void Sunflowers(Plot plot)
@@ -134,7 +134,7 @@ public sealed class Farmland : Theme
         plot.Put(Plants.Oak, 8, 12, 1.25f);
         plot.Put(Plants.Oak, 12, 50, 1.4f);
         plot.Scatter(Farm.Cow, 7, new Area(8, 22, 4, 60), 1.1f, 1.25f);
-        plot.Scatter(Plants.RoundTree, 4, new Area(24, 39, 38, 62), 1, 1.5f);
+        plot.Woods.Scatter(Plants.RoundTree, 4, new Area(24, 39, 38, 62), 1, 1.5f);
     }
 
     private static void Lavender(Plot plot)

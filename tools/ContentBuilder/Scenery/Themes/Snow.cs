@@ -71,15 +71,15 @@ public sealed class Snow : Theme
     {
         subject(plot);
         plot.LeaveForProps(new Area(5, 6.5f, 2, 62));
-        plot.Scatter(DistantFir, 9, new Area(30, 52), 1, 1.6f);
-        plot.Scatter(DistantFir, 16, new Area(52, 110), 1.1f, 1.9f);
+        plot.Woods.Scatter(DistantFir, 9, new Area(30, 52), 1, 1.6f);
+        plot.Woods.Scatter(DistantFir, 16, new Area(52, 110), 1.1f, 1.9f);
         plot.Sow(Plants.Tuft(0x9C8468, 0xD8C4A0, 0.7f), 20, new Area(Plot.VERGE, 14));
     };
 
     private static void Forest(Plot plot)
     {
         plot.Scatter(Fir, 9, new Area(8, 15), 0.9f, 1.5f);
-        plot.Scatter(DistantFir, 10, new Area(16, 32), 1.1f, 1.7f);
+        plot.Woods.Scatter(DistantFir, 10, new Area(16, 32), 1.1f, 1.7f);
     }
 
     private static void Hamlet(Plot plot)
