@@ -1,6 +1,6 @@
 namespace Laneweaver.ContentBuilder.Drawing;
 
-/// <summary>Repeatable noise from 0 to 1. The smooth kinds repeat whenever u or v grows by 1, so textures made of them tile.</summary>
+/// <summary>Repeatable noise from 0 to 1. The smooth kind repeats whenever u or v grows by 1, so textures made of it tile.</summary>
 public static class Noise
 {
     /// <summary>An unrelated value for every pair of whole numbers.</summary>
@@ -23,20 +23,6 @@ public static class Noise
         return float.Lerp(upper, lower, SmoothStep(0, 1, y - row));
 
         float Corner(int right, int down) => Hash(Wrap(column + right, columns), Wrap(row + down, rows), seed);
-    }
-
-    /// <summary>Layers of <see cref="Smooth"/>, each twice as fine and half as strong as the one before.</summary>
-    public static float Fractal(float u, float v, int columns, int rows, int octaves, int seed = 0)
-    {
-        float sum = 0, weights = 0;
-        for (int octave = 0; octave < octaves; octave++)
-        {
-            float weight = 1f / (1 << octave);
-            sum += weight * Smooth(u, v, columns << octave, rows << octave, seed + octave * 101);
-            weights += weight;
-        }
-
-        return sum / weights;
     }
 
     /// <summary>Eases from 0 to 1 as the value goes from one bound to the other.</summary>

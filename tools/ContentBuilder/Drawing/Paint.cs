@@ -11,10 +11,6 @@ public readonly record struct Paint(Func<Vector2, Color> At)
 
     public static Paint Vertical(float top, float bottom, params Color[] colors) => Linear(new(0, top), new(0, bottom), colors);
 
-    /// <summary>Evenly spaced colours from the centre outwards.</summary>
-    public static Paint Radial(Vector2 centre, float radius, params Color[] colors) =>
-        new(point => Ramp(Vector2.Distance(point, centre) / radius, colors));
-
     /// <summary>Blends through two or more evenly spaced colours as <paramref name="t"/> runs from 0 to 1.</summary>
     public static Color Ramp(float t, params ReadOnlySpan<Color> colors)
     {
