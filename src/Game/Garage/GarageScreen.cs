@@ -19,9 +19,9 @@ public static class GarageScreen
     private const float SIDEBAR_WIDTH = 300;
     private const float LAUNCH_WIDTH = 280;
     private const float UNDER_TOP_BAR = Space.MARGIN + Space.CONTROL + Space.MEDIUM;
-    private const float STRIP_HEIGHT = 122;
     private const float SHADE_HEIGHT = 130;
     private const float WORDMARK_SIZE = 34;
+    private const float LOCKED_START_ALPHA = 0.55f;
 
     /// <summary>Lays the screen out, and points the fields of the two components at their parts of it.</summary>
     public static void Build(LobbyController lobby, CarsWindow cars)
@@ -86,7 +86,7 @@ public static class GarageScreen
     private static SceneObject AddStrip(Canvas canvas, CarsWindow cars)
     {
         var margins = new Insets(Space.MARGIN - Space.RING, 0, Space.MARGIN + LAUNCH_WIDTH + Space.RING, Space.MARGIN - Space.MEDIUM);
-        return canvas.AddColumn("Foot", justify: Align.End).Stretch(margins).AddCarStrip(cars).Height(STRIP_HEIGHT).SceneObject;
+        return canvas.AddColumn("Foot", justify: Align.End).Stretch(margins).AddCarStrip(cars).SceneObject;
     }
 
     private static void AddHint(Canvas canvas)
@@ -94,7 +94,7 @@ public static class GarageScreen
         const float GAP = Space.MARGIN + Space.MEDIUM;
 
         var room = canvas.AddRow("Hint room", justify: Align.Centre, align: Align.End);
-        room.Stretch(new Insets(SIDEBAR_WIDTH + GAP, 0, LAUNCH_WIDTH + GAP, STRIP_HEIGHT + Space.LARGE));
+        room.Stretch(new Insets(SIDEBAR_WIDTH + GAP, 0, LAUNCH_WIDTH + GAP, CarPanels.STRIP_HEIGHT + Space.LARGE));
         var hint = room.AddRow("Hint").Background(Palette.Glass, Radius.ROUND).Padding(Space.MEDIUM, Space.RING);
         hint.AddIcon(Icons.Info, Space.LARGE, Palette.Sky);
         hint.AddText("Hint text", TextStyle.Body with { Size = 14 }).SceneObject.Add<HintShower>();
@@ -111,6 +111,7 @@ public static class GarageScreen
     private static Button AddStartButton(ColumnLayout launch)
     {
         var start = launch.AddButton("Start", ButtonStyle.Hero, Icons.Play).DefaultFocus();
+        start.disabledAlpha = LOCKED_START_ALPHA;
         start.AddSpacer();
         var fare = start.AddRow("Fare", Space.TINY).Background(Palette.Glass, Radius.ROUND).Padding(Space.SMALL + 2, Space.TINY);
         fare.AddIcon(Icons.Ticket);

@@ -8,6 +8,7 @@ using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Settings;
 using Laneweaver.Game.Traffic;
+using Laneweaver.Game.Tutorial;
 
 namespace Laneweaver.Game.Scenes;
 
@@ -18,6 +19,7 @@ public static class GameScene
 
     public static void Build()
     {
+        HowtoPopups.BuildRoot();
         RoadWorld.BuildForRun();
 
         new SceneObject("Run").Add(new RunnerGameplay

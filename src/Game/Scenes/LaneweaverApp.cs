@@ -1,6 +1,7 @@
 using System.Reflection;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.Game.Online;
+using Laneweaver.Game.Tutorial;
 using Laneweaver.GameService.Catalogs;
 
 namespace Laneweaver.Game.Scenes;
@@ -26,6 +27,7 @@ public static class LaneweaverApp
             StartupHooks =
             [
                 OnlineServices.InstallCatalogBridge,
+                HowtoPopups.Register,
             ],
         };
     }

@@ -6,6 +6,7 @@ using Laneweaver.Game.Garage.Cars;
 using Laneweaver.Game.Garage.Showroom;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Settings;
+using Laneweaver.Game.Tutorial;
 
 namespace Laneweaver.Game.Scenes;
 
@@ -28,6 +29,7 @@ public static class MenuScene
         // The controller first: it decides which car is on show.
         garage.Add(lobby);
         garage.Add(cars);
+        HowtoPopups.BuildRoot();
         DriverNamePrompt.Build();
     }
 

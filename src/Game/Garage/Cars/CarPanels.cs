@@ -8,8 +8,11 @@ namespace Laneweaver.Game.Garage.Cars;
 /// <summary>The layouts about cars: the strip of all of them, and the panels about the one on show.</summary>
 public static class CarPanels
 {
-    private const float CARD_WIDTH = 110, CARD_HEIGHT = 104;
-    private const float PREVIEW_HEIGHT = 78;
+    /// <summary>With the room that the list keeps for a focus ring and for its thumb.</summary>
+    public const float STRIP_HEIGHT = CARD_HEIGHT + Space.RING + Space.MEDIUM;
+
+    private const float CARD_WIDTH = 110, CARD_HEIGHT = 118;
+    private const float PREVIEW_HEIGHT = 70;
     private const float BADGE_SIZE = 22;
     private const float SMALL_ICON = 15;
     private const float STAT_HEIGHT = 21, STAT_TITLE_WIDTH = 118;
@@ -23,7 +26,7 @@ public static class CarPanels
     {
         public ScrollView AddCarStrip(CarsWindow cars)
         {
-            var strip = parent.AddScrollList("Cars", out var cards, Space.RING, horizontal: true);
+            var strip = parent.AddScrollList("Cars", out var cards, Space.RING, horizontal: true).Height(STRIP_HEIGHT);
             (cars.carsRoot, cars.carTemplate) = (cards.Transform, AddCardTemplate(cards));
             return strip;
         }
@@ -79,11 +82,11 @@ public static class CarPanels
     {
         var card = cards.AddGroup("Car").Size(CARD_WIDTH, CARD_HEIGHT).Background(Palette.Glass).Border(Palette.Hairline).Clickable();
         var selection = card.AddSelectionFrame();
-        var preview = card.AddPicture("Preview").Size(CARD_WIDTH - Space.RING, PREVIEW_HEIGHT).Pin(Anchor.Top, Space.MEDIUM);
+        var preview = card.AddPicture("Preview").Size(CARD_WIDTH - Space.RING, PREVIEW_HEIGHT).Pin(Anchor.Top, Space.HUGE);
         preview.SceneObject.Add(new CarPreviewImage { baseMaterial = Resources.Require<Material>("Materials/CarPreview") });
 
         var badge = card.AddBox("Badge", Palette.Control, Radius.ROUND).Size(BADGE_SIZE, BADGE_SIZE).Pin(Anchor.TopLeft, Space.RING);
-        var logo = badge.AddPicture("Logo").Stretch(2);
+        var logo = badge.AddPicture("Logo").Stretch(1.5f);
         var padlock = card.AddRow("Lock", spacing: 3).Height(BADGE_SIZE).Pin(Anchor.TopRight, Space.RING);
         padlock.AddIcon(Icons.Lock, Small.Size, Palette.Accent);
 

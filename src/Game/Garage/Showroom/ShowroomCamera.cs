@@ -8,15 +8,15 @@ namespace Laneweaver.Game.Garage.Showroom;
 public sealed class ShowroomCamera : Component
 {
     private const float FIELD_OF_VIEW = 30;
-    private const float YAW_DEGREES = 140, SWAY_DEGREES = 9, SWAY_SECONDS = 26;
-    private const float PITCH_DEGREES = 7;
+    private const float YAW_DEGREES = 143, SWAY_DEGREES = 9, SWAY_SECONDS = 26;
+    private const float PITCH_DEGREES = 6;
     private const float AIM_HEIGHT = 0.8f;
-    private const float BASE_DISTANCE = 3.6f, DISTANCE_PER_CAR_LENGTH = 0.95f;
+    private const float BASE_DISTANCE = 4.4f, DISTANCE_PER_CAR_LENGTH = 0.9f;
     private const float DEFAULT_CAR_LENGTH = 4.2f;
     private const float DOLLY_PER_SECOND = 5;
 
     /// <summary>Brings the car to the middle of the room that the panels leave.</summary>
-    private static readonly Vector2 ShiftInCanvasUnits = new(130, 20);
+    private static readonly Vector2 ShiftInCanvasUnits = new(170, 52);
 
     private Camera camera = null!;
     private RunnerCarController? framedCar;
