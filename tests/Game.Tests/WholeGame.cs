@@ -1,6 +1,8 @@
+using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
+using Laneweaver.Framework.Tutorial;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenes;
@@ -12,7 +14,7 @@ namespace Laneweaver.Game.Tests;
 /// <summary>Short ways into the real game on the headless host.</summary>
 public static class WholeGame
 {
-    public static HeadlessOptions Options => new() { Definition = LaneweaverApp.Definition };
+    public static HeadlessOptions Options => new() { Definition = Definition };
 
     public static ProfileDescription Profile => ProfileManager.instance!.Profile;
 
@@ -20,15 +22,22 @@ public static class WholeGame
 
     public static RunnerCarController Car => RunnerCarController.Instance!;
 
+    /// <summary>The game for a player who has seen the how-tos, so that none pauses a run.</summary>
+    public static AppDefinition Definition()
+    {
+        var game = LaneweaverApp.Definition();
+        return game with { StartupHooks = [HowtoManager.SkipAll, .. game.StartupHooks] };
+    }
+
     /// <summary>The game as it starts with these preferences already stored.</summary>
     public static HeadlessOptions With(params (string Key, string Value)[] preferences) => Options with
     {
-        Definition = () => LaneweaverApp.Definition() with
+        Definition = () => Definition() with
         {
             StartupHooks =
             [
                 () => Array.ForEach(preferences, preference => Preferences.SetString(preference.Key, preference.Value)),
-                .. LaneweaverApp.Definition().StartupHooks,
+                .. Definition().StartupHooks,
             ],
         },
     };

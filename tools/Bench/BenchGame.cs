@@ -3,7 +3,6 @@ using Laneweaver.Bench.Driving;
 using Laneweaver.Engine.Desktop;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Input;
-using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
@@ -37,7 +36,7 @@ internal sealed class BenchGame : IDisposable
         input = PressKeys;
 
         var game = LaneweaverApp.Definition();
-        game = game with { StartupHooks = [SkipHowtos, .. game.StartupHooks] };
+        game = game with { StartupHooks = [HowtoManager.SkipAll, .. game.StartupHooks] };
         if (hasWindow)
         {
             var clock = hasRealClock ? TimeProvider.System : headless;
@@ -138,9 +137,6 @@ internal sealed class BenchGame : IDisposable
         window?.Dispose();
         data.Dispose();
     }
-
-    private static void SkipHowtos() =>
-        Preferences.SetJson("howtoStates", Resources.LoadAll<HowtoSO>("Tutorial/Howtos").DistinctBy(howto => howto.Key).ToDictionary(howto => howto.Key, _ => 1));
 
     private void WaitFor(GameState state) => RunUntil(() =>
         GameStateManager.instance is { IsSwitching: false } states && states.LoadedState == state

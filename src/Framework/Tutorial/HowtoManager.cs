@@ -28,6 +28,10 @@ public sealed class HowtoManager : Component, IGameEventListener
 
     public static HowtoManager? instance { get; private set; }
 
+    /// <summary>For a script that drives the game; it takes effect if called before the manager is created.</summary>
+    public static void SkipAll() => Preferences.SetJson(
+        STATES_KEY, Resources.LoadAll<HowtoSO>(FOLDER).Select(howto => howto.Key).Distinct().ToDictionary(key => key, _ => COMPLETED));
+
     public void Init()
     {
         foreach (var howto in Resources.LoadAll<HowtoSO>(FOLDER))

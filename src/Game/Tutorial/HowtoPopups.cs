@@ -77,7 +77,7 @@ public static class HowtoPopups
         {
             var point = points.AddRow("Point", Space.LARGE).Card();
             point.AddIcon(icon, Space.HUGE);
-            point.AddLabel($"{key}.{index + 1}").Flex().Wrapped();
+            LocalizedText.Show(point.AddText("Sentence").Flex().Wrapped(), $"{key}.{index + 1}");
         }
     }
 }

@@ -11,7 +11,7 @@ public class SoundContentTests
 {
     [Fact]
     public void ARacePlaysThePackagedTracksAndNamesEach() => HeadlessApp.Run(
-        new HeadlessOptions { Definition = LaneweaverApp.Definition },
+        WholeGame.Options,
         app =>
         {
             app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });

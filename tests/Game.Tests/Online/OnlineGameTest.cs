@@ -1,12 +1,11 @@
 using Laneweaver.Framework.States;
-using Laneweaver.Game.Scenes;
 
 namespace Laneweaver.Game.Tests.Online;
 
 /// <summary>The whole game against the stand-in service.</summary>
 public abstract class OnlineGameTest : ServiceTest
 {
-    protected override HeadlessOptions Offline => base.Offline with { Definition = LaneweaverApp.Definition };
+    protected override HeadlessOptions Offline => base.Offline with { Definition = WholeGame.Definition };
 
     protected static void SettleInGarage(HeadlessApp app)
     {

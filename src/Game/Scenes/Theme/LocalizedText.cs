@@ -6,9 +6,9 @@ namespace Laneweaver.Game.Scenes.Theme;
 /// <summary>Keeps the label beside it in the selected language, for a phrase that code chooses and may change.</summary>
 public sealed class LocalizedText : Component
 {
-    private string phrase = "";
+    /// <summary>A key of the string table, or an English phrase.</summary>
+    public string phrase = "";
 
-    /// <param name="phrase">A key of the string table, or an English phrase.</param>
     public static void Show(Text? label, string? phrase)
     {
         if (label?.SceneObject.GetOrAdd<LocalizedText>() is not { } localized)

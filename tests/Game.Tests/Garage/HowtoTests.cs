@@ -1,0 +1,56 @@
+using Laneweaver.Engine.Input;
+using Laneweaver.Framework.Windows;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Scenes;
+using static Laneweaver.Game.Tests.Garage.GarageFixture;
+
+namespace Laneweaver.Game.Tests.Garage;
+
+public class HowtoTests
+{
+    [Fact]
+    public void Each_lesson_comes_once_holds_the_run_and_costs_no_key_press()
+    {
+        using var data = new TempFolder();
+        var newPlayer = new HeadlessOptions { Definition = LaneweaverApp.Definition, DataFolder = data.Path };
+        InGarage(newPlayer, app =>
+        {
+            app.Press(Key.Enter);
+            app.ArriveInRun();
+            app.StepSeconds(5);
+            Assert.Contains("Esc", app.VisibleTexts());
+            Assert.InRange(WholeGame.Gameplay.Distance, 0, 1);
+
+            // The pause key only closes the popup, and the steering key that closes the next one also steers.
+            app.Press(Key.Escape);
+            app.StepSeconds(0.3);
+            Assert.Contains("Close calls", app.VisibleTexts());
+            app.Hold(Key.Right);
+            app.StepSeconds(0.5);
+            Assert.False(PanelsStack.HasStackables);
+            Assert.True(WholeGame.Car.Transform.Position.X > 1);
+
+            app.ClickThrough("Buttons/Pause", "Back to the garage");
+            app.ArriveInGarage();
+            Assert.Contains("Every start and every restart costs one ticket.", app.VisibleTexts());
+            app.ClickThrough("Start");
+            Assert.Equal((false, 19), (PanelsStack.HasStackables, Tickets));
+        });
+
+        InGarage(newPlayer, app =>
+        {
+            GameConfig.HasOncomingLane = true;
+            app.Press(GamepadControl.South);
+            app.ArriveInRun();
+            foreach (string expected in (string[])["RT", "Oncoming lane"])
+            {
+                app.StepSeconds(0.3);
+                Assert.Contains(expected, app.VisibleTexts());
+                app.Press(GamepadControl.West);
+            }
+
+            app.Step(2);
+            Assert.False(PanelsStack.HasStackables);
+        });
+    }
+}

@@ -1,0 +1,145 @@
+using Laneweaver.Engine.Input;
+using Laneweaver.Engine.Storage;
+using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Factories;
+using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Garage;
+using Laneweaver.Game.Garage.Cars;
+using Laneweaver.Game.Road;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Vehicles;
+using Laneweaver.Game.Vehicles.Appearance;
+using static Laneweaver.Game.Tests.Garage.GarageFixture;
+
+namespace Laneweaver.Game.Tests.Garage;
+
+public class ShoppingTests
+{
+    [Fact]
+    public void What_is_bought_and_chosen_is_in_effect_in_the_run_and_still_there_after_a_restart()
+    {
+        const string PAINT = "color.matte.7";
+        using var data = new TempFolder();
+        InGarage(WithWallet(money: 100_000) with { DataFolder = data.Path }, app =>
+        {
+            app.ClickThrough("Statistics button");
+            Assert.Equal("0", app.TextOf("money_spent/Value"));
+            app.Press(Key.Escape);
+
+            app.ClickThrough(SALOON, "Buy car");
+            Assert.False(app.IsLocked(SALOON));
+            Assert.Equal(FIRST_PAINT, Driven.GetProp("color"));
+
+            app.ClickThrough("Colour 7", "Matte");
+            Assert.True(app.IsLocked("Colour 7"));
+            Assert.Equal(FIRST_PAINT, Driven.GetProp("color"));
+            app.ClickThrough("Buy paint");
+            Assert.False(app.IsLocked("Colour 7"));
+            Assert.DoesNotContain("Buy paint", app.VisibleTexts());
+
+            app.ClickThrough("Route", "Cards/desert", "Unlock");
+            Assert.False(app.IsLocked("Cards/desert"));
+            Assert.Equal("farmland", GameConfig.Location);
+            app.ClickThrough("Cards/desert", "Difficulty button", "Oncoming toggle", "Close", "Statistics button");
+
+            var desert = LocationDescription.Chosen!;
+            (object?, object?)[] bill = [(SALOON, $"{Shop.PriceOf(SALOON)}"), (PAINT, $"{Shop.PriceOf(PAINT)}"), ("desert", $"{desert.Price}")];
+            var purchases = LocalAnalytics.Recent.Where(sent => sent.Name == "buy_item");
+            Assert.Equal(bill, purchases.Select(sent => (sent.Data["item"], sent.Data["price"])));
+            int spent = Shop.PriceOf(SALOON) + Shop.PriceOf(PAINT) + desert.Price;
+            Assert.Equal(($"{spent}", $"{100_000 - spent}"), (app.TextOf("money_spent/Value"), app.TextOf("Wallet/Money")));
+
+            app.ClickThrough("Close", "Start");
+            app.ArriveInRun();
+            Assert.Equal((SALOON, 19), (LiveCarId, Tickets));
+            Assert.Equal((desert.Lanes, true), (RoadDescription.instance!.Lanes, RoadDescription.instance.HasOncomingLane));
+            Assert.Equal(GameConfig.Difficulties[1].scoreMult, WholeGame.Gameplay.CurrentBaseDifficultyMult, tolerance: 0.01);
+        });
+
+        InGarage(WholeGame.Options with { DataFolder = data.Path }, app =>
+        {
+            Assert.Equal((SALOON, PAINT, "desert_o1"), (LiveCarId, LobbyController.ShowingColor, GameConfig.Mission));
+            Assert.Equal(("Red Canyon", "Brisk", "19"), (app.TextOf("Lines/Location"), app.TextOf("Options/Difficulty"), app.TextOf("Tickets")));
+            Assert.False(app.IsLocked(SALOON) || app.IsLocked("Colour 7"));
+        });
+    }
+
+    [Theory]
+    [InlineData(SALOON, true, SALOON, "Buy car")]
+    [InlineData("color.gloss.3", false, "Colour 3", "Buy paint")]
+    [InlineData("snow", true, "Route", "Cards/snow", "Unlock")]
+    public void A_purchase_is_refused_one_coin_short_and_made_with_the_exact_price(string item, bool isExplained, params string[] clicks) =>
+        InGarage(WithWallet(money: 0), app =>
+        {
+            int price = LocationDescription.All.FirstOrDefault(location => location.ID == item)?.Price ?? Shop.PriceOf(item);
+            WholeGame.Profile.AddCurrency(ProfileKeys.MONEY, 0, price - 1);
+            string before = StoredJson.Write(WholeGame.Profile);
+            app.ClickThrough(clicks);
+            Assert.Equal(before, StoredJson.Write(WholeGame.Profile));
+            Assert.Equal(isExplained, app.VisibleTexts().Contains("Not enough money"));
+
+            // The first closes only the message, the second the window under it.
+            app.Press(Key.Escape);
+            Assert.Equal(clicks[0] == "Route", app.VisibleTexts().Contains("Locations"));
+            app.Press(Key.Escape);
+
+            WholeGame.Profile.AddCurrency(ProfileKeys.MONEY, 0, 1);
+            app.ClickThrough(clicks);
+            var saved = Preferences.GetJson<ProfileDescription>("profile")!;
+            Assert.Equal(0, saved.GetCurrency(ProfileKeys.MONEY));
+            Assert.Contains(item, saved.unlocks.Concat(saved.units.Select(unit => unit.resourceId)));
+        });
+
+    [Fact]
+    public void A_car_that_is_not_owned_is_shown_with_its_figures_but_cannot_be_painted_or_driven() => InGarage(WithWallet(money: 0), app =>
+    {
+        app.ClickThrough("Colour 5", SALOON, "Start");
+        Assert.Equal((SALOON, HATCH, 20), (LiveCarId, Driven.resourceId, Tickets));
+        Assert.DoesNotContain("Paint", app.VisibleTexts());
+        Assert.Equal($"{Shop.PriceOf(SALOON)}", app.TextOf("Price row/Amount"));
+        Assert.Single(SceneManager.FindAll<RunnerCarController>());
+        Assert.All(SceneManager.FindAll<UICarStatItem>(), bar =>
+            Assert.Equal(ObjectFactoryBase.GetFloat(SALOON, bar.Value!.DescriptionParam, -1), bar.slider.Value));
+
+        app.ClickThrough(HATCH);
+        Assert.Equal(FIRST_PAINT, LobbyController.ShowingColor);
+        var preview = app.Shown(HATCH + "/Preview").Require<Image>().MaterialForDrawing!;
+        Assert.Equal(Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS).Colors[0], preview.GetColor("_Color0"));
+    });
+
+    [Fact]
+    public void Every_car_lies_within_the_range_of_every_bar() => InGarage(WholeGame.Options, app =>
+        Assert.All(ObjectFactoryBase.GetIdsByPreffix("car.").Where(id => id is { Length: > 0 }), id => Assert.All(CarStat.GetStats(), stat =>
+            Assert.InRange(ObjectFactoryBase.GetFloat(id!, stat.DescriptionParam), stat.indicatorMinValue + 0.01f, stat.indicatorMaxValue))));
+
+    [Fact]
+    public void Without_a_ticket_the_start_is_refused_with_a_reason_until_one_has_refilled() => InGarage(WithWallet(money: 0, tickets: 0), app =>
+    {
+        const string REASON = "No tickets left. They refill over time";
+        app.Host.Advance(150);
+        app.Press(Key.Enter);
+        Assert.Equal((GameState.Menu, 0), (GameStateManager.instance!.LoadedState, Tickets));
+        Assert.Contains(REASON, app.VisibleTexts());
+        Assert.Equal(0.5, app.Shown("Refill").Require<Slider>().Value, tolerance: 0.02);
+
+        app.Host.Advance(152);
+        app.Step(2);
+        Assert.DoesNotContain(REASON, app.VisibleTexts());
+        app.Press(Key.Enter);
+        app.ArriveInRun();
+        Assert.Equal(0, Tickets);
+    });
+
+    [Fact]
+    public void The_difficulty_wraps_round_and_takes_the_carried_distance_with_it() => InGarage(WholeGame.Options, app =>
+    {
+        app.ClickThrough("Route");
+        foreach (int row in Enumerable.Range(1, GameConfig.Difficulties.Count - 1).Append(0))
+        {
+            app.Click("Difficulty button");
+            Assert.Equal(GameConfig.Difficulties[row].name, app.TextOf("Difficulty button/Name"));
+            Assert.Equal(row * GameConfig.ONE_STEP_DIST, WholeGame.Profile.GetMetaFloat(ProfileKeys.BASE_DISTANCE));
+        }
+    });
+}
