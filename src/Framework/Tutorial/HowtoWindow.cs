@@ -32,8 +32,8 @@ public sealed class HowtoWindow : Component, IPointerClickHandler
 
     private void OnAnyButton(InputDevice device)
     {
-        // Behind the loading overlay the popup has not been seen yet.
-        if (InputBlocker.IsBlocking)
+        // Behind the loading overlay or a dialog the popup has not been seen yet.
+        if (InputBlocker.IsBlocking || SceneObject.GetInChildren<FocusScope>() is { IsFrontmost: false })
             return;
 
         needClose = true;
