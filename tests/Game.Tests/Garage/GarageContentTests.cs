@@ -1,14 +1,16 @@
 using Laneweaver.Framework.Profile;
+using Laneweaver.Framework.States;
 using Laneweaver.Game.Garage;
 using Laneweaver.Game.Garage.Cars;
 using Laneweaver.Game.Garage.Projects;
 using Laneweaver.Game.Tests.Online;
 using Laneweaver.Game.Vehicles;
 using Laneweaver.GameService.Catalogs;
+using Laneweaver.StandIn;
 
 namespace Laneweaver.Game.Tests.Garage;
 
-public class OnlineGarageTests : OnlineGameTest
+public class GarageContentTests : OnlineGameTest
 {
     [Fact]
     public void Projects_are_listed_past_a_broken_file_and_open_only_web_addresses()
@@ -16,7 +18,7 @@ public class OnlineGarageTests : OnlineGameTest
         const string ONE_PIXEL_PNG = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
         Service.Data.Publish("projects/a.json", "{ not a project");
         Service.Data.Publish("projects/b.json", """{ "title": "Web", "url": "https://example.org/b", "image": "projects/b.png" }""");
-        Service.Data.Publish("projects/b.png", new StandIn.Body(Convert.FromBase64String(ONE_PIXEL_PNG)));
+        Service.Data.Publish("projects/b.png", new Body(Convert.FromBase64String(ONE_PIXEL_PNG)));
         Service.Data.Publish("projects/c.json", """{ "title": "Local", "url": "file:///bin/sh" }""");
         Service.Data.Publish("projects/d.json", """{ "title": "Nowhere" }""");
         Service.Data.Publish("old-projects.json", """{ "title": "Ignored" }""");
@@ -45,39 +47,23 @@ public class OnlineGarageTests : OnlineGameTest
     }
 
     [Fact]
-    public void The_best_results_follow_the_mission_and_show_each_cars_logo()
+    public void A_garage_that_is_left_while_it_waits_for_the_catalog_builds_nothing()
     {
-        Service.Data.AddResult("farmland_o0", "Ada", 900, "car.norda.van");
-        Service.Data.AddResult("farmland_o1", "Bo", 700, "car.unheard.of");
+        Service.Fail("content/", Fault.Stall);
         Run(app =>
         {
-            SettleInGarage(app);
-            Assert.Equal(("Ada", "car.norda"), OnlyRow());
-            app.ClickThrough("Route", "Oncoming toggle");
-            Assert.Equal(("Bo", "default"), OnlyRow());
+            app.WaitFor(GameState.Menu);
+            var cars = Assert.Single(SceneManager.FindAll<CarsWindow>());
+            Assert.False(ContentKellixBridge.IsInitialized);
+            cars.SceneObject.Destroy();
+
+            Service.Mend();
+            app.Await(ContentKellixBridge.InitializeAsync());
+            app.StepSeconds(0.5);
+            ProfileManager.InformChanged();
+            Assert.Null(RunnerCarController.Instance);
+            Assert.Equal(1, cars.carsRoot.Children.Length);
+            Assert.False(cars.carSetupPanel.ActiveSelf);
         });
-
-        static (string, string?) OnlyRow()
-        {
-            var row = Assert.Single(SceneManager.FindAll<UITrafficStatsListItem>());
-            return (row.player.Value, row.carLogo.sprite?.Name);
-        }
     }
-
-    [Fact]
-    public void A_garage_that_is_left_while_it_waits_for_the_catalog_builds_nothing() => Run(app =>
-    {
-        app.StepUntil(() => SceneManager.FindAll<CarsWindow>().Count > 0);
-        var cars = SceneManager.FindAll<CarsWindow>()[0];
-        Assert.False(ContentKellixBridge.InitializeAsync().IsCompleted);
-        cars.SceneObject.Destroy();
-
-        SettleInGarage(app);
-        app.Await(ContentKellixBridge.InitializeAsync());
-        ProfileManager.InformChanged();
-        app.StepSeconds(0.5);
-        Assert.Null(RunnerCarController.Instance);
-        Assert.Equal(1, cars.carsRoot.Children.Length);
-        Assert.False(cars.carSetupPanel.ActiveSelf);
-    });
 }
