@@ -103,13 +103,14 @@ public sealed partial class LobbyController : Component
             return;
 
         int price = Shop.PriceOf(key);
-        if (price > 0 && Shop.CanAfford(price))
-        {
+        bool canBuy = price > 0 && Shop.CanAfford(price);
+        if (canBuy)
             Shop.Buy(key, price, profile => profile.unlocks.Add(key));
-            ProfileManager.InformChanged();
-        }
 
+        // Before the announcement, so that the car's card finds the new colour on its unit.
         UpdateUnlockColor();
+        if (canBuy)
+            ProfileManager.InformChanged();
     }
 
     public void StartGame()

@@ -37,6 +37,8 @@ public class ShoppingTests
             app.ClickThrough("Buy paint");
             Assert.False(app.IsLocked("Colour 7"));
             Assert.DoesNotContain("Buy paint", app.VisibleTexts());
+            var preview = app.Shown(SALOON + "/Preview").Require<Image>().MaterialForDrawing!;
+            Assert.Equal(Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS).GetColor(PAINT), preview.GetColor("_Color0"));
 
             app.ClickThrough("Route", "Cards/desert", "Unlock");
             Assert.False(app.IsLocked("Cards/desert"));
@@ -104,8 +106,6 @@ public class ShoppingTests
 
         app.ClickThrough(HATCH);
         Assert.Equal(FIRST_PAINT, LobbyController.ShowingColor);
-        var preview = app.Shown(HATCH + "/Preview").Require<Image>().MaterialForDrawing!;
-        Assert.Equal(Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS).Colors[0], preview.GetColor("_Color0"));
     });
 
     [Fact]

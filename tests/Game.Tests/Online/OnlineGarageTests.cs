@@ -2,9 +2,11 @@ using Laneweaver.Engine.Input;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Dialogs;
 using Laneweaver.Framework.States;
+using Laneweaver.Game.Garage;
 using Laneweaver.Game.Run;
 using Laneweaver.GameService.Roadmap;
 using Laneweaver.StandIn;
+
 using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Online;
@@ -40,7 +42,7 @@ public class OnlineGarageTests : OnlineGameTest
     {
         Service.Data.PlayerName = "Ada";
         foreach (int score in new[] { 3, 6, 1, 5, 2, 4 })
-            Service.Data.AddResult("farmland_o1", $"No\n{score}", score, "car.unknown");
+            Service.Data.AddResult("farmland_o1", $"No\n{score}", score, score == 6 ? "car.norda.van" : "car.unknown");
         RunSignedIn(app =>
         {
             Assert.DoesNotContain("Best results", app.VisibleTexts());
@@ -48,6 +50,7 @@ public class OnlineGarageTests : OnlineGameTest
             GameConfig.HasOncomingLane = true;
             app.Step();
             Assert.Equal("No 6,6,No 5,5,No 4,4,No 3,3,No 2,2", string.Join(',', Results(app)));
+            Assert.Equal(["car.norda", "default"], SceneManager.FindAll<UITrafficStatsListItem>().Take(2).Select(row => row.carLogo.sprite!.Name));
 
             GameConfig.HasOncomingLane = false;
             app.Step();

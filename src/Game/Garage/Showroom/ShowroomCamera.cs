@@ -11,7 +11,7 @@ public sealed class ShowroomCamera : Component
     private const float YAW_DEGREES = 143, SWAY_DEGREES = 9, SWAY_SECONDS = 26;
     private const float PITCH_DEGREES = 6;
     private const float AIM_HEIGHT = 0.8f;
-    private const float BASE_DISTANCE = 4.4f, DISTANCE_PER_CAR_LENGTH = 0.9f;
+    private const float BASE_DISTANCE = 4.3f, DISTANCE_PER_CAR_LENGTH = 1;
     private const float DEFAULT_CAR_LENGTH = 4.2f;
     private const float DOLLY_PER_SECOND = 5;
 
