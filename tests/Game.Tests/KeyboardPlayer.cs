@@ -37,15 +37,12 @@ public static class KeyboardPlayer
 
         public void WaitForGarage()
         {
-            app.Until(() => !IsLoading && RunnerGameplay.instance is null && RunnerCarController.Instance is not null);
+            app.Until(() => !IsLoading && GameStateManager.instance is { LoadedState: GameState.Menu });
             Assert.NotNull(app.Shown("Start"));
         }
 
         /// <summary>Enter answers the notices, starts the run and closes the how-to popups.</summary>
-        public void StartDriving()
-        {
-            app.Until(() => IsDriving && Gameplay.Distance > 1, () => app.Press(Key.Enter));
-        }
+        public void StartDriving() => app.Until(() => IsDriving && Gameplay.Distance > 0, () => app.Press(Key.Enter));
 
         public void DriveIntoTraffic()
         {
@@ -75,11 +72,7 @@ public static class KeyboardPlayer
             for (double limit = Time.RealSinceStart + PATIENCE_SECONDS; !condition(); app.Step(1, GLANCE_SECONDS))
             {
                 if (Time.RealSinceStart > limit)
-                {
-                    throw new TimeoutException(
-                        $"Never came true: {what}\nOn screen: {string.Join(" | ", app.VisibleTexts())}\n"
-                        + string.Join('\n', app.Logged.Where(entry => entry.IsError).Take(5).Select(entry => entry.Message + entry.Stack)));
-                }
+                    throw new TimeoutException(string.Join('\n', [what, string.Join('|', app.VisibleTexts()), .. app.TakeErrors().Take(9)]));
 
                 act?.Invoke();
             }

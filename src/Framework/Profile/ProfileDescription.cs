@@ -37,7 +37,8 @@ public sealed class ProfileDescription
     /// <summary>The count may be negative. Announces the change, but does not save it.</summary>
     public void AddCurrency(string currency, int owner, int count)
     {
-        GetCurrencyDescription(currency, owner).count += count;
+        var entry = GetCurrencyDescription(currency, owner);
+        entry.count = int.CreateSaturating((long)entry.count + count);
         ProfileManager.InformChanged();
     }
 

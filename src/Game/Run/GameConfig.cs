@@ -76,7 +76,9 @@ public sealed class GameConfig : Component
         instance = this;
         data = Preferences.GetJson<GameConfigData>(PREFERENCE) ?? new GameConfigData();
         data.difficulty = Math.Clamp(data.difficulty, 0, Math.Max(0, difficulties.Count - 1));
-        if (string.IsNullOrEmpty(data.location) && LocationDescription.All is [var first, ..])
+
+        // A run takes its lanes from its location, so one that is gone would leave whatever count was stored.
+        if (LocationDescription.Chosen is null && LocationDescription.All is [var first, ..])
             data.location = first.ID;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class RunnerGameplay
     private void Book(ProfileManager profiles)
     {
         var unit = profiles.GetUnitInSquad(0);
-        newBaseDistance = RemoteValue("gameplay.restart_distance", DEFAULT_CARRIED_SHARE) * FullDistance;
+        newBaseDistance = Carriable(RemoteFactor("gameplay.restart_distance", DEFAULT_CARRIED_SHARE) * FullDistance);
         profiles.Profile.SetMeta(ProfileKeys.BASE_DISTANCE, newBaseDistance);
         profiles.Profile.AddCurrency(ProfileKeys.MONEY, ProfileKeys.PLAYER, Money);
         if (unit is not null)

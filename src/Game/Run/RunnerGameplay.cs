@@ -14,6 +14,8 @@ namespace Laneweaver.Game.Run;
 public sealed partial class RunnerGameplay : Component
 {
     private const float DEFAULT_ONCOMING_MULT = 2;
+    private const float LARGEST_REMOTE_FACTOR = 1000;
+    private const float MOST_CARRIED_METRES = 1_000_000;
     private const float CLOSE_CALL_SCORE = 250;
     private const int SCORE_PER_COIN = 100;
     private const float CRASH_TIME_SCALE = 0.1f;
@@ -101,8 +103,8 @@ public sealed partial class RunnerGameplay : Component
     protected override void OnCreate()
     {
         instance = this;
-        bonusMult = RemoteValue("gameplay.oncoming_mult", DEFAULT_ONCOMING_MULT);
-        baseDistance = Profile?.GetMetaFloat(ProfileKeys.BASE_DISTANCE, 0) ?? 0;
+        bonusMult = RemoteFactor("gameplay.oncoming_mult", DEFAULT_ONCOMING_MULT);
+        baseDistance = Carriable(Profile?.GetMetaFloat(ProfileKeys.BASE_DISTANCE, 0) ?? 0);
         StartRace().Forget();
     }
 
@@ -124,7 +126,14 @@ public sealed partial class RunnerGameplay : Component
 
     protected override void OnDestroy() => Time.Scale = 1;
 
-    private static float RemoteValue(string key, float def) => RestServiceBase.Get<ConfigurationService>()?.GetDataFloat(key, def) ?? def;
+    /// <summary>A factor that would turn the score negative or infinite is a slip of the service's, and is ignored.</summary>
+    private static float RemoteFactor(string key, float def) =>
+        RestServiceBase.Get<ConfigurationService>()?.GetDataFloat(key, def) is >= 0 and <= LARGEST_REMOTE_FACTOR and var factor
+            ? factor
+            : def;
+
+    /// <summary>A damaged distance would be handed on from run to run for good. Not a number gives 0 too.</summary>
+    private static float Carriable(float metres) => metres > 0 ? MathF.Min(metres, MOST_CARRIED_METRES) : 0;
 
     private void PaceTime(bool isAlive, bool isPanelOpen)
     {

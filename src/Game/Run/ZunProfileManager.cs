@@ -59,6 +59,7 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
             Profiles.Get<IProfileInitializer>()?.InitProfile(Profile);
         MoveIntoCurrency(ProfileKeys.MONEY);
         MoveIntoCurrency(ProfileKeys.TICKETS);
+        ForgiveDebts();
         if (Profile.unlocks.Count == 0)
             GiveFirstColor();
 
@@ -105,7 +106,8 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
         if (Tickets >= maxTickets)
             return;
 
-        if (LastTicketTime <= 0)
+        // A mark in the future, left by a clock that has since been set back, would stop the refill until then.
+        if (LastTicketTime <= 0 || LastTicketTime > NowSeconds)
             LastTicketTime = NowSeconds;
         else if (NowSeconds - LastTicketTime > secondsToRefillTicket)
             RefillOneTicket();
@@ -144,6 +146,13 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
         if (stored is long or int or double)
             Profile.AddCurrency(currency, ProfileKeys.PLAYER, int.CreateSaturating(Convert.ToDouble(stored, null)));
         Profiles.SaveProfile();
+    }
+
+    /// <summary>No play leads below zero, and a damaged count could take years of refills to climb back.</summary>
+    private static void ForgiveDebts()
+    {
+        foreach (var currency in Profile.currencies.Where(currency => currency.id is ProfileKeys.MONEY or ProfileKeys.TICKETS))
+            currency.count = Math.Max(0, currency.count);
     }
 
     private static void GiveFirstColor()

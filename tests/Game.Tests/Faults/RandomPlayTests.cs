@@ -1,4 +1,5 @@
 using Laneweaver.Game.Run;
+using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Tests.Online;
 using Laneweaver.StandIn;
 using Xunit.Abstractions;
@@ -22,7 +23,7 @@ public class RandomPlayTests(ITestOutputHelper output) : OnlineGameTest
 
     private static readonly string[] OnlineSights = ["Roadmap", "Driver name"];
 
-    public static TheoryData<int> Seeds => [.. Soak.IsOn ? Soak.Seeds : [1]];
+    public static TheoryData<int> Seeds => [.. Soak.IsOn ? Soak.Seeds : [1, 2]];
 
     /// <summary>Odd seeds play with the service, even ones without. The play goes on until it has been everywhere.</summary>
     [Theory]
@@ -31,9 +32,10 @@ public class RandomPlayTests(ITestOutputHelper output) : OnlineGameTest
     {
         bool isOnline = seed % 2 == 1;
         string[] sights = isOnline ? [.. Sights, .. OnlineSights] : Sights;
+        var options = (isOnline ? Online : Offline) with { Seed = seed, Definition = LaneweaverApp.Definition };
         SampleData.Fill(Service.Data);
 
-        output.WriteLine(HeadlessApp.Run((isOnline ? Online : Offline) with { Seed = seed }, app =>
+        output.WriteLine(HeadlessApp.Run(options, app =>
         {
             WholeGame.Profile.AddCurrency(ProfileKeys.MONEY, ProfileKeys.PLAYER, POCKET_MONEY);
             var (player, referee) = (new RandomPlayer(app, seed), new Referee(app));

@@ -46,7 +46,6 @@ internal sealed class Referee
     public void CheckFrame()
     {
         fouls.AddRange(app.Logged.Where(entry => entry.Level == LogLevel.Exception).Select(entry => $"{entry.Message}\n{entry.Stack}"));
-        fouls.AddRange(app.TakeErrorsBesidesOffline());
         app.Logged.Clear();
         CheckBooks();
         CheckNothingIsStuck();

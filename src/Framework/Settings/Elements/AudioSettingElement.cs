@@ -21,7 +21,7 @@ public sealed class AudioSettingElement : SettingElementBase
     /// <summary>Always stores, so every level is in the stored settings from the first start on.</summary>
     public override void SetValue(string val, bool saveToStore)
     {
-        float level = (SettingsManager.ParseInt(val) ?? UNREADABLE_VALUE) / normalizeValue;
+        float level = MathUtil.Clamp01((SettingsManager.ParseInt(val) ?? UNREADABLE_VALUE) / normalizeValue);
         if (controlListener)
             AudioListener.Volume = level;
         mixerGroup?.mixer.SetFloat(mixerGroup.Name, 20 * MathF.Log10(MathF.Max(level, LOWEST_LEVEL)));
