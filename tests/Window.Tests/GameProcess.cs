@@ -48,6 +48,8 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    public void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, Patience), LogText);
+
     /// <summary>Asks the game to end, which takes the same way out as closing its window.</summary>
     public void Close() => RunTool("sh", $"-c \"kill {process.Id}\"");
 

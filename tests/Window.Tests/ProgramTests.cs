@@ -1,3 +1,6 @@
+using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Profile;
+
 namespace Laneweaver.Window.Tests;
 
 public class ProgramTests
@@ -20,6 +23,34 @@ public class ProgramTests
         Assert.Equal(1, (int)game.Stored("profile")!.SelectToken("units[0].stats.runs")!);
         Assert.True((float)game.Stored("profile")!["base_distance"]! > 0);
         Assert.DoesNotContain(" Exception: ", game.LogText);
+    }
+
+    /// <summary>The tickets owed for a long absence arrive one a frame, each with a save, and the kill falls among those.</summary>
+    [WindowFact]
+    public void KilledAtARandomMomentTheNextStartHasTheLastSavedProfile()
+    {
+        var dice = new Random(1);
+        int kills = Environment.GetEnvironmentVariable("LANEWEAVER_SOAK") is null ? 4 : 40;
+        for (int kill = 0; kill < kills; kill++)
+        {
+            using var home = new TempFolder();
+            home.Write("Laneweaver/preferences.json", """
+                { "profile": "{ currencies: [{ id: 'money', count: 777 }, { id: 'tickets' }, { id: 'lastTicketTime', count: 1 }] }" }
+                """);
+            int saved = dice.Next(1, 15);
+            using (var game = new GameProcess(home))
+            {
+                game.WaitUntil(() => game.Currency("tickets") >= saved);
+                Thread.Sleep(dice.Next(30));
+            }
+
+            HeadlessApp.Run(new HeadlessOptions { DataFolder = home.PathOf("Laneweaver") }, _ =>
+            {
+                var profile = Preferences.GetJson<ProfileDescription>("profile")!;
+                Assert.Equal(777, profile.GetCurrency("money"));
+                Assert.InRange(profile.GetCurrency("tickets"), saved, 20);
+            });
+        }
     }
 
     [WindowFact]

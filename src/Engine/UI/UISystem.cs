@@ -32,6 +32,10 @@ public static class UISystem
             InputBlocker.SwallowPresses();
 
         Pointers.Update();
+
+        // One click a frame. A key pressed with it would act on a screen that the click has already left: a run paid for twice.
+        if (Handlers.HasClickedThisFrame)
+            InputBlocker.SwallowPresses();
         if (!InputBlocker.IsBlocking)
             Guard.Run(Navigation.Update);
     }

@@ -12,8 +12,9 @@ internal sealed class RandomPlayer(HeadlessApp app, int seed)
     private const int FRAMES_PER_MOOD = 150;
     private const int LONGEST_HOLD_FRAMES = 90;
     private const int TRAIL_LENGTH = 25;
+    private const double CALM = 0.01;
 
-    private static readonly double[] GesturesPerFrame = [0.005, 0.02, 0.05, 0.15, 0.9];
+    private static readonly double[] GesturesPerFrame = [CALM / 2, CALM, 0.05, 0.15, 0.9];
     private static readonly double[] FrameSeconds = [1 / 240.0, 1 / 60.0, 1 / 60.0, 1 / 30.0, 1 / 30.0, 1 / 15.0];
     private static readonly Key[] DrivingKeys = [Key.Left, Key.Right, Key.A, Key.D, Key.Up, Key.Space, Key.Down];
     private static readonly Key[] MenuKeys = [Key.Enter, Key.Enter, Key.Escape, Key.Tab, Key.C, Key.N, Key.F1];
@@ -35,7 +36,9 @@ internal sealed class RandomPlayer(HeadlessApp app, int seed)
 
     public void PlayFrame()
     {
-        if (frame++ % FRAMES_PER_MOOD == 0)
+        // A calm mood lasts as long as the drive does, or few runs would get as far as a crash.
+        bool isCruising = mood.Haste <= CALM && KeyboardPlayer.IsDriving;
+        if (frame++ % FRAMES_PER_MOOD == 0 && !isCruising)
             mood = (Any(GesturesPerFrame), Any(FrameSeconds));
         for (int hand = 0; hand < 2; hand++)
         {

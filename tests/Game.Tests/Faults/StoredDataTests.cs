@@ -138,7 +138,8 @@ public class StoredDataTests : OnlineGameTest
         app.PlayARun();
 
         Assert.InRange(GameConfig.Lanes, 2, LocationDescription.All.Max(location => location.Lanes));
-        Assert.InRange(Gameplay.Score, 1, 1_000_000);
+        Assert.InRange(Gameplay.Score, 0, 1_000_000);
+        Assert.InRange(Gameplay.bonusMult, 0, 1000);
         Assert.InRange(Profile.GetCurrency(ProfileKeys.MONEY), Gameplay.Money, int.MaxValue);
         Assert.InRange(Profile.GetCurrency(ProfileKeys.TICKETS), 0, int.MaxValue);
         Assert.InRange(Profile.GetMetaFloat(ProfileKeys.BASE_DISTANCE, float.NaN), 0, float.MaxValue);

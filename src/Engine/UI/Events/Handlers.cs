@@ -3,6 +3,10 @@ namespace Laneweaver.Engine.UI;
 /// <summary>Finds and calls the running components that take a kind of event.</summary>
 internal static class Handlers
 {
+    private static int lastClickFrame = -1;
+
+    public static bool HasClickedThisFrame => lastClickFrame == Time.FrameCount;
+
     /// <summary>The object itself or its nearest ancestor with such a handler.</summary>
     public static SceneObject? Nearest<T>(SceneObject? start) where T : class
     {
@@ -33,6 +37,10 @@ internal static class Handlers
         }
     }
 
-    public static void Click(SceneObject? target, PointerEvent pointer) =>
+    public static void Click(SceneObject? target, PointerEvent pointer)
+    {
+        if (target is not null)
+            lastClickFrame = Time.FrameCount;
         Send<IPointerClickHandler, PointerEvent>(target, pointer, static (handler, data) => handler.OnPointerClick(data));
+    }
 }

@@ -51,7 +51,8 @@ internal sealed class PointerTracker
         var clicked = pressed == Handlers.Nearest<IPointerHandler>(hit) ? Handlers.Nearest<IPointerClickHandler>(pressed) : null;
         LetGo(release);
         (heldButton, dragged) = (null, null);
-        Handlers.Click(clicked, release);
+        if (!Handlers.HasClickedThisFrame)
+            Handlers.Click(clicked, release);
     }
 
     public void Scroll(Vector2 notches) => Handlers.Send<IScrollHandler, Vector2>(
