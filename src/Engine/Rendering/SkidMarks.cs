@@ -5,8 +5,8 @@ namespace Laneweaver.Engine.Rendering;
 public sealed class SkidMarks : QuadRenderer
 {
     public const int NO_MARK = -1;
+    public const int CAPACITY = 2048;
 
-    private const int CAPACITY = 2048;
     private const float LIFT_METRES = 0.015f;
     private const float MAX_GAP_METRES = 12;
     private const float SEEN_WITHIN_METRES = 120;
