@@ -72,7 +72,7 @@ public static class KeyboardPlayer
             for (double limit = Time.RealSinceStart + PATIENCE_SECONDS; !condition(); app.Step(1, GLANCE_SECONDS))
             {
                 if (Time.RealSinceStart > limit)
-                    throw new TimeoutException(string.Join('\n', [what, string.Join('|', app.VisibleTexts()), .. app.TakeErrors().Take(9)]));
+                    throw new TimeoutException(string.Join(" | ", [what, .. app.VisibleTexts(), .. app.TakeErrors().Take(9)]));
 
                 act?.Invoke();
             }

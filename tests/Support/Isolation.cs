@@ -14,12 +14,18 @@ public sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
     private const BindingFlags DECLARED_FIELDS =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private const BindingFlags STATIC_FIELDS = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly string[] GameAssemblies =
+        ["Laneweaver.Engine", "Laneweaver.Framework", "Laneweaver.GameService", "Laneweaver.Game"];
+
     private readonly Dictionary<object, object> carried = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The work gets a thread of its own, because the engine installs its synchronisation context on it.</summary>
     public static T Run<T>(Func<T> work)
     {
-        var isolated = (Func<T>)new Isolation().Carry(work)!;
+        var context = new Isolation();
+        var isolated = (Func<T>)context.Carry(work)!;
         T result = default!;
         ExceptionDispatchInfo? failure = null;
         var thread = new Thread(() =>
@@ -35,6 +41,7 @@ public sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
         });
         thread.Start();
         thread.Join();
+        context.ReleaseStatics();
         failure?.Throw();
         return result;
     }
@@ -44,6 +51,26 @@ public sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
 
     /// <summary>The physics library numbers its shapes from a static counter, and their order decides a crash.</summary>
     private static bool HasStatics(AssemblyName name) => name.Name is "Jitter2" || name.Name!.StartsWith("Laneweaver", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The context cannot be unloaded, because the shared libraries cache its types. So that it does not keep a whole game's
+    /// scenes, pictures and sounds for the rest of the test run, its statics let go of them.
+    /// </summary>
+    private void ReleaseStatics()
+    {
+        var fields = Assemblies.Where(assembly => assembly.GetName().Name is { } name && GameAssemblies.Contains(name))
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => type.GetFields(STATIC_FIELDS))
+            .Where(field => !field.IsLiteral && !field.FieldType.IsValueType);
+        foreach (var field in fields)
+        {
+            if (!field.IsInitOnly)
+                field.SetValue(null, null);
+            else if (field.FieldType.GetMethod("Clear", Type.EmptyTypes) is { } clear)
+                clear.Invoke(field.GetValue(null), null);
+        }
+    }
 
     private Type Map(Type type)
     {

@@ -106,7 +106,8 @@ internal sealed class RandomPlayer(HeadlessApp app, int seed)
         return Click(VisibleArea(widget).Centre, MouseButton.Left, NameOf(widget));
 
         static Area VisibleArea(Selectable widget) => widget.Rect.ScreenArea.Intersect(widget.Rect.ScreenClip);
-        static string NameOf(Selectable widget) => $"{widget.Transform.Parent?.SceneObject.Name}/{widget.Name}/{widget.Transform.SiblingIndex}";
+        static string NameOf(Selectable widget) =>
+            $"{widget.Transform.Parent?.SceneObject.Name}/{widget.Name}/{widget.Transform.SiblingIndex}";
     }
 
     private string Click(Vector2 point, MouseButton button, string target)

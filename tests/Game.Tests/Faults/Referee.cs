@@ -78,7 +78,9 @@ internal sealed class Referee
         Limit("paused by a panel that is not shown", isPanelOpen && FrontWindow() is null && !IsLoading, MOMENT_SECONDS);
         Limit("wrecked without an end panel", isWrecked && !IsEndPanelUp && !isPanelOpen, LONGEST_CRASH_SECONDS);
         Limit("driving under the end panel", !isWrecked && IsEndPanelUp && !isPanelOpen, MOMENT_SECONDS);
-        Require(car is null || car.Transform.Position is { X: > -100 and < 100, Y: > -2 and < 100 }, $"the car is at {car?.Transform.Position}");
+
+        var position = car?.Transform.Position;
+        Require(position is null or { X: > -100 and < 100, Y: > -2 and < 100 }, $"the car is at {position}");
     }
 
     private void NoteWhatIsShown()

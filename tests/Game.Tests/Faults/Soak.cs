@@ -7,10 +7,10 @@ namespace Laneweaver.Game.Tests.Faults;
 internal static class Soak
 {
     public static int[] Seeds { get; } =
-        [.. (Environment.GetEnvironmentVariable("LANEWEAVER_SOAK") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+        Environment.GetEnvironmentVariable("LANEWEAVER_SOAK") is { Length: > 0 } list ? [.. list.Split(',').Select(int.Parse)] : [];
 
     public static bool IsOn => Seeds.Length > 0;
 
-    /// <summary>Things that do not depend on each other fail together in the short form, and each in turn in the thorough one.</summary>
+    /// <summary>Independent things fail together in the short form, and each in turn in the thorough one.</summary>
     public static IEnumerable<string[]> TogetherOrInTurn(params string[] things) => IsOn ? things.Chunk(1) : [things];
 }

@@ -69,8 +69,9 @@ public class StoredDataTests : OnlineGameTest
     [InlineData("""
         gameConfig: { lanes: 2000000000, difficulty: 2000000000, location: "atlantis", hasOncomingLane: true },
         profile: {
-          units: [null, { id: 1, resourceId: null, props: null, stats: null }], squad: [7, 1], unlocks: [null, ""], base_distance: 1e300,
-          currencies: [null, { id: null }, { id: "tickets", count: 5 }, { id: "lastTicketTime", count: 2000000000 }, { id: "money", count: -70 }]
+          units: [null, { id: 1, resourceId: null, props: null, stats: null }], squad: [7, 1], unlocks: [null, ""],
+          base_distance: 1e300, currencies: [null, { id: null }, { id: "tickets", count: 5 },
+            { id: "lastTicketTime", count: 2000000000 }, { id: "money", count: -70 }]
         },
         settings: { master: "2000000000", quality: "-1", language: "Klingon", camera_effects: "yes" }, camera: 99
         """)]
@@ -84,7 +85,8 @@ public class StoredDataTests : OnlineGameTest
     [InlineData("""
         gameConfig: { lanes: -4, location: "" },
         profile: {
-          units: [{ id: 1, resourceId: "car.kite.bike", props: { color: null }, stats: { runs: 2147483647 } }, { id: 2, resourceId: "traffic.bus" }],
+          units: [{ id: 1, resourceId: "car.kite.bike", props: { color: null }, stats: { runs: 2147483647 } },
+            { id: 2, resourceId: "traffic.bus" }],
           squad: [1, 1], unitIndex: 0, base_distance: NaN, currencies: [{ id: "money", count: 2147483647 }]
         },
         EnvConfiguration: { "gameplay.restart_distance": "1e38", "gameplay.oncoming_mult": "-1e38", "service.stats": "{{" }
@@ -109,7 +111,7 @@ public class StoredDataTests : OnlineGameTest
         Assert.Empty(Directory.GetFiles(Data.Path, "*", SearchOption.AllDirectories));
     }
 
-    /// <summary>The disk dies at each operation in turn of the save that books a run; one start serves to check and to fail again.</summary>
+    /// <summary>The disk dies at each operation of the save that books a run. Each start checks the one before.</summary>
     [Fact]
     public void ARunIsSavedWholeOrNotAtAll()
     {
