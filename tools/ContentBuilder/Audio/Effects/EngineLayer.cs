@@ -22,11 +22,11 @@ public sealed record EngineLayer(int FiringHertz, float Load)
 
     /// <summary>For each cylinder: its strength, and how late it fires as a share of the interval.</summary>
     private static readonly (float Strength, float Lag)[] Cylinders =
-        [(1, 0), (0.66f, 0.07f), (0.9f, -0.03f), (0.58f, 0.09f), (0.97f, -0.05f), (0.76f, 0.04f)];
+        [(1, 0), (0.68f, 0.06f), (0.78f, 0.03f), (0.95f, -0.04f), (0.62f, 0.05f), (0.86f, -0.03f)];
 
     /// <summary>The exhaust's resonances: a multiple of its lowest one, the sharpness and the strength.</summary>
     private static readonly (float Multiple, float Resonance, float Gain)[] Chambers =
-        [(0.9f, 1.2f, 0.6f), (2.1f, 2.5f, 1.1f), (3.5f, 3, 1.5f), (5.8f, 3, 1.4f), (9.7f, 2.5f, 0.9f)];
+        [(0.9f, 1.2f, 0.6f), (2.1f, 2.5f, 1.1f), (3.5f, 2.2f, 1.15f), (5.8f, 3, 1.4f), (9.7f, 2.5f, 0.9f)];
 
     /// <summary>Grows more slowly than the firing rate, so that the idle layers are still heard on small speakers.</summary>
     private float BodyHertz => 11.5f * MathF.Sqrt(FiringHertz);
