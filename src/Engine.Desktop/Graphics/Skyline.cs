@@ -1,5 +1,3 @@
-using Laneweaver.Engine.Rendering;
-
 namespace Laneweaver.Engine.Desktop.Graphics;
 
 internal enum SkylineStyle

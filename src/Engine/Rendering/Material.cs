@@ -33,27 +33,27 @@ public sealed class Material : Asset
 
     // What a data file may set.
     [Authored("shader")]
-    private string ShaderName
+    public string ShaderName
     {
-        set => Shader = Shader.Find(value);
+        init => Shader = Shader.Find(value);
     }
 
     [Authored]
-    private Dictionary<string, Color> Colors
+    public Dictionary<string, Color> Colors
     {
-        set => SetEach(value, SetColor);
+        init => SetEach(value, SetColor);
     }
 
     [Authored]
-    private Dictionary<string, float> Floats
+    public Dictionary<string, float> Floats
     {
-        set => SetEach(value, SetFloat);
+        init => SetEach(value, SetFloat);
     }
 
     [Authored]
-    private Dictionary<string, Texture?> Textures
+    public Dictionary<string, Texture?> Textures
     {
-        set => SetEach(value, SetTexture);
+        init => SetEach(value, SetTexture);
     }
 
     public bool HasProperty(PropertyKey key) => Find(key) is not null;

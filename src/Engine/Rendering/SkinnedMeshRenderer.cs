@@ -41,7 +41,11 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         boneMatrices = new Matrix4x4[rest.BindPoses.Length];
         var copy = new Mesh
         {
-            Vertices = [.. rest.Vertices], Normals = [.. rest.Normals], Uvs = rest.Uvs, Colors = rest.Colors, SubMeshCount = rest.SubMeshCount,
+            Vertices = [.. rest.Vertices],
+            Normals = [.. rest.Normals],
+            Uvs = rest.Uvs,
+            Colors = rest.Colors,
+            SubMeshCount = rest.SubMeshCount,
         };
         for (int i = 0; i < rest.SubMeshCount; i++)
             copy.SetTriangles(rest.GetTriangles(i), i);
