@@ -22,7 +22,7 @@ public abstract class ObjectFactoryBase : Component
 
     public static float GetFloat(string id, string key, float def = 0) => Numbers.ParseFloat(FactoryFor(id)?.GetValue(id, key), def);
 
-    public static int GetInt(string id, string key, int def = 0) => Numbers.ParseInt(FactoryFor(id)?.GetValue(id, key), def);
+    public static int GetInt(string id, string key, int def = 0) => Numbers.ParseInt(FactoryFor(id)?.GetValue(id, key)) ?? def;
 
     /// <summary>Null, not <paramref name="def"/>, when no factory answers for the id.</summary>
     public static string? GetString(string id, string key, string? def = null)

@@ -15,17 +15,18 @@ public class UICustomListItem<T> : Component where T : class
     public bool checkAlternativeClick;
     public bool checkDoubleClick;
 
+    private T? value;
     private Vector2 lastClickPosition;
     private float lastClickTime = float.MinValue;
 
     /// <summary>Null until the list has given the row its item.</summary>
-    public T? Value { get; private set; }
+    public T? Value => value;
 
     public virtual bool CanClick => true;
 
     public void SetValue(T item)
     {
-        Value = item;
+        value = item;
         UpdateView();
     }
 

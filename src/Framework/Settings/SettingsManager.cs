@@ -1,5 +1,5 @@
-using System.Globalization;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Settings;
 
@@ -24,7 +24,7 @@ public sealed class SettingsManager : Component
     public string? GetValue(string key) => settings.GetValueOrDefault(key);
 
     /// <summary>0 when nothing is stored, or no integer. Only an element knows the setting's default.</summary>
-    public int GetValueInt(string key) => ParseInt(GetValue(key)) ?? 0;
+    public int GetValueInt(string key) => Numbers.ParseInt(GetValue(key)) ?? 0;
 
     public void SetValue(string key, string value)
     {
@@ -34,8 +34,6 @@ public sealed class SettingsManager : Component
     }
 
     public void Flush() => Preferences.SetJson(PREFERENCE_KEY, settings);
-
-    internal static int? ParseInt(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
 
     protected override void OnCreate()
     {

@@ -67,5 +67,5 @@ public sealed class SfxManager : Component
     private SfxChannel? ChannelFor(SfxSound sound) =>
         FreeChannel() ?? channels.Where(channel => channel.Priority < sound.Priority).MinBy(channel => channel.Priority);
 
-    private readonly record struct SfxQueueItem(SfxSound Sound, float StartWaitTime);
+    private readonly record struct SfxQueueItem(SfxSound Sound, float startWaitTime);
 }

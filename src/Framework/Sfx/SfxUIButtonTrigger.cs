@@ -8,7 +8,10 @@ public sealed class SfxUIButtonTrigger : Component, IPointerEnterHandler, IPoint
 {
     public SfxUISetup sfxSetup = null!;
 
-    private bool IsWidgetEnabled => Get<Selectable>()?.interactable ?? true;
+    private Selectable? button;
+
+    /// <summary>Looks for the widget until it is there: it may be attached after this component.</summary>
+    private bool IsWidgetEnabled => (button ??= Get<Selectable>())?.interactable ?? true;
 
     public void OnPointerEnter(PointerEvent pointer) => Play(IsWidgetEnabled ? sfxSetup.hoverSound : null);
 

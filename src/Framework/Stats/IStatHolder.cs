@@ -16,11 +16,14 @@ public interface IStatHolder
 /// <summary>A stat whose numbers are kept somewhere else.</summary>
 public sealed class StatProxy(Func<int> cur, Func<int> max) : IStatHolder
 {
+    private readonly Func<int> _cur = cur;
+    private readonly Func<int> _max = max;
+
     public event Action<int, int>? OnChanged;
 
-    public int Current => cur();
+    public int Current => _cur();
 
-    public int Max => max();
+    public int Max => _max();
 
     public void NotifyChanged() => OnChanged?.Invoke(Current, Max);
 }

@@ -4,8 +4,9 @@ namespace Laneweaver.Framework.Stats;
 public abstract class ParamModifierBase<T>(T startValue)
 {
     protected readonly Dictionary<EngineObject, T> modifiers = [];
+    protected T _value = startValue;
 
-    public T Value { get; protected set; } = startValue;
+    public T Value => _value;
 
     /// <summary>An owner that already has an entry keeps it.</summary>
     public void AddModifier(EngineObject owner, T value)
@@ -25,21 +26,21 @@ public abstract class ParamModifierBase<T>(T startValue)
 
 public sealed class SumParamModifier() : ParamModifierBase<int>(0)
 {
-    protected override void recalc() => Value = modifiers.Values.Sum();
+    protected override void recalc() => _value = modifiers.Values.Sum();
 }
 
 public sealed class MultParamModifier() : ParamModifierBase<float>(1)
 {
-    protected override void recalc() => Value = modifiers.Values.Aggregate(1f, (product, factor) => product * factor);
+    protected override void recalc() => _value = modifiers.Values.Aggregate(1f, (product, factor) => product * factor);
 }
 
 public sealed class OrParamModifier() : ParamModifierBase<bool>(false)
 {
-    protected override void recalc() => Value = modifiers.ContainsValue(true);
+    protected override void recalc() => _value = modifiers.ContainsValue(true);
 }
 
 /// <summary>Never below 0.</summary>
 public sealed class MaxParamModifier() : ParamModifierBase<int>(0)
 {
-    protected override void recalc() => Value = modifiers.Values.Aggregate(0, Math.Max);
+    protected override void recalc() => _value = modifiers.Values.Aggregate(0, Math.Max);
 }

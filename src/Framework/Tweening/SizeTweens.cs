@@ -5,7 +5,9 @@ namespace Laneweaver.Framework.Tweening;
 /// <summary>Moves one side length of its rectangle through whole units.</summary>
 public abstract class SizeTween() : ValueTween<int>(100)
 {
-    protected UIRect Rect => field ??= Require<UIRect>();
+    private UIRect? mWidget;
+
+    protected UIRect Rect => mWidget ??= Require<UIRect>();
 
     protected override int Blend(float factor) => MathUtil.RoundToInt(from * (1 - factor) + to * factor);
 }

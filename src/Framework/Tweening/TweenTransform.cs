@@ -9,7 +9,11 @@ public sealed class TweenTransform : UITweener
     public Transform? to;
     public bool parentWhenFinished;
 
-    private Pose? initial;
+    // Where the object was at the first step; mTrans is null until then.
+    private Transform? mTrans;
+    private Vector3 mPos;
+    private Quaternion mRot;
+    private Vector3 mScale;
 
     public static TweenTransform? Begin(SceneObject target, float duration, Transform to) => Begin(target, duration, null, to);
 
@@ -21,17 +25,14 @@ public sealed class TweenTransform : UITweener
         if (!to.Exists())
             return;
 
-        initial ??= Pose.Of(Transform);
-        var start = from.Exists() ? Pose.Of(from) : initial.Value;
-        Transform.Position = Vector3.Lerp(start.Position, to.Position, factor);
-        Transform.LocalScale = Vector3.Lerp(start.Scale, to.LocalScale, factor);
-        Transform.Rotation = Quaternion.Slerp(start.Rotation, to.Rotation, MathUtil.Clamp01(factor));
-        if (parentWhenFinished && isFinished)
-            Transform.SetParent(to);
-    }
+        if (mTrans is null)
+            (mTrans, mPos, mRot, mScale) = (Transform, Transform.Position, Transform.Rotation, Transform.LocalScale);
 
-    private readonly record struct Pose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
-    {
-        public static Pose Of(Transform transform) => new(transform.Position, transform.Rotation, transform.LocalScale);
+        var (position, rotation, scale) = from.Exists() ? (from.Position, from.Rotation, from.LocalScale) : (mPos, mRot, mScale);
+        mTrans.Position = Vector3.Lerp(position, to.Position, factor);
+        mTrans.LocalScale = Vector3.Lerp(scale, to.LocalScale, factor);
+        mTrans.Rotation = Quaternion.Slerp(rotation, to.Rotation, MathUtil.Clamp01(factor));
+        if (parentWhenFinished && isFinished)
+            mTrans.SetParent(to);
     }
 }

@@ -42,7 +42,11 @@ public abstract partial class UITweener : Component
     private bool mStarted;
     private float mStartTime;
     private float mFactor;
-    private bool isReversed;
+
+    /// <summary>The duration that <see cref="mAmountPerDelta"/> was computed for.</summary>
+    private float mDuration;
+
+    private float mAmountPerDelta = INSTANT_RATE;
 
     public enum Style
     {
@@ -55,7 +59,15 @@ public abstract partial class UITweener : Component
     public static UITweener? current { get; private set; }
 
     /// <summary>The factor's signed change per second.</summary>
-    public float amountPerDelta => (duration > 0 ? 1 / duration : INSTANT_RATE) * (int)direction;
+    public float amountPerDelta
+    {
+        get
+        {
+            if (mDuration != duration)
+                (mDuration, mAmountPerDelta) = (duration, MathF.CopySign(duration > 0 ? 1 / duration : INSTANT_RATE, mAmountPerDelta));
+            return mAmountPerDelta;
+        }
+    }
 
     public float tweenFactor
     {
@@ -63,7 +75,13 @@ public abstract partial class UITweener : Component
         set => mFactor = MathUtil.Clamp01(value);
     }
 
-    public Direction direction => isReversed ? Direction.Reverse : Direction.Forward;
+    public Direction direction => IsReversed ? Direction.Reverse : Direction.Forward;
+
+    private bool IsReversed
+    {
+        get => mAmountPerDelta < 0;
+        set => mAmountPerDelta = MathF.CopySign(mAmountPerDelta, value ? -1 : 1);
+    }
 
     /// <summary>Readies the object's tween of that type, adding one when needed, to play once from its beginning.</summary>
     public static T? Begin<T>(SceneObject target, float duration) where T : UITweener, new()
@@ -75,7 +93,7 @@ public abstract partial class UITweener : Component
         }
 
         var tween = target.GetAll<T>().Find(candidate => candidate.tweenGroup == 0) ?? target.Add<T>();
-        (tween.mStarted, tween.mFactor, tween.isReversed) = (false, 0, false);
+        (tween.mStarted, tween.mFactor, tween.IsReversed) = (false, 0, false);
         (tween.duration, tween.style, tween.animationCurve) = (duration, Style.Once, StraightLine());
         (tween.eventReceiver, tween.callWhenFinished) = (null, null);
         tween.Enabled = true;
@@ -89,7 +107,7 @@ public abstract partial class UITweener : Component
     /// <summary>Goes on from the present factor, and takes the first step at once.</summary>
     public void Play(bool forward = true)
     {
-        isReversed = !forward;
+        IsReversed = !forward;
         Enabled = true;
         Step();
     }
@@ -97,14 +115,14 @@ public abstract partial class UITweener : Component
     public void ResetToBeginning()
     {
         mStarted = false;
-        mFactor = isReversed ? 1 : 0;
+        mFactor = IsReversed ? 1 : 0;
         Sample(mFactor, false);
     }
 
     /// <summary>Turns round, or at the start goes forward.</summary>
     public void Toggle()
     {
-        isReversed = mFactor > 0 && !isReversed;
+        IsReversed = mFactor > 0 && !IsReversed;
         Enabled = true;
     }
 
@@ -185,7 +203,7 @@ public abstract partial class UITweener : Component
         if (style == Style.PingPong)
         {
             mFactor = mFactor > 1 ? 1 - MathUtil.Repeat(mFactor, 1) : MathUtil.Repeat(-mFactor, 1);
-            isReversed = !isReversed;
+            IsReversed = !IsReversed;
         }
         else if (mFactor > 1)
         {
@@ -195,7 +213,7 @@ public abstract partial class UITweener : Component
 
     private void Finish()
     {
-        mFactor = isReversed ? 0 : 1;
+        mFactor = IsReversed ? 0 : 1;
         Sample(mFactor, true);
         Enabled = false;
         if (current is not null)

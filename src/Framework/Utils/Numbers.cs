@@ -13,6 +13,6 @@ public static class Numbers
             ? value
             : def;
 
-    public static int ParseInt(string? text, int def) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : def;
+    /// <summary>Null when the text is not a whole number.</summary>
+    public static int? ParseInt(string? text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
 }

@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Input;
+using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Windows;
 
@@ -7,10 +8,11 @@ public sealed class SwitchDebugMenu : Component
 {
     public SceneObject? debugWindow;
 
-    /// <summary>3 or 4.</summary>
+    [Range(3, 4)]
     public int requiredCornersCount = 3;
 
-    /// <summary>A corner's share of the screen's width and height, from 0.05 to 0.25.</summary>
+    /// <summary>A corner's share of the screen's width and height.</summary>
+    [Range(0.05f, 0.25f)]
     public float cornerZoneSize = 0.15f;
 
     /// <summary>The way in without a touch screen.</summary>

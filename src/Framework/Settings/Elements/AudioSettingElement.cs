@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Audio;
+using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Settings.Elements;
 
@@ -14,6 +15,7 @@ public sealed class AudioSettingElement : SettingElementBase
     public bool controlListener;
 
     /// <summary>Its mixer must expose a level under the group's name.</summary>
+    [ShowIf(nameof(controlListener), false)]
     public AudioMixerGroup? mixerGroup;
 
     public float normalizeValue = 100;
@@ -21,7 +23,7 @@ public sealed class AudioSettingElement : SettingElementBase
     /// <summary>Always stores, so every level is in the stored settings from the first start on.</summary>
     public override void SetValue(string val, bool saveToStore)
     {
-        float level = MathUtil.Clamp01((SettingsManager.ParseInt(val) ?? UNREADABLE_VALUE) / normalizeValue);
+        float level = MathUtil.Clamp01((Numbers.ParseInt(val) ?? UNREADABLE_VALUE) / normalizeValue);
         if (controlListener)
             AudioListener.Volume = level;
         mixerGroup?.mixer.SetFloat(mixerGroup.Name, 20 * MathF.Log10(MathF.Max(level, LOWEST_LEVEL)));

@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Settings.Elements;
 
@@ -8,7 +9,7 @@ public sealed class QualitySettingElement : SettingElementBase
 {
     public override void SetValue(string val, bool saveToStore)
     {
-        if (SettingsManager.ParseInt(val) is { } index)
+        if (Numbers.ParseInt(val) is { } index)
             Quality.SetLevel(index);
         base.SetValue(val, saveToStore);
     }

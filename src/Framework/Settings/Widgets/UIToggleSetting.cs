@@ -1,4 +1,5 @@
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Settings.Widgets;
 
@@ -10,7 +11,7 @@ public sealed class UIToggleSetting : Component
 
     protected override void OnCreate()
     {
-        toggle.IsOn = SettingsManager.ParseInt(setting.GetValue()) > 0;
+        toggle.IsOn = Numbers.ParseInt(setting.GetValue()) > 0;
         toggle.ValueChanged += isOn => setting.SetValue(isOn ? "1" : "0", saveToStore: true);
     }
 }

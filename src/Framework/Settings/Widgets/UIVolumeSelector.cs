@@ -1,4 +1,5 @@
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Settings.Widgets;
 
@@ -14,7 +15,7 @@ public sealed class UIVolumeSelector : Component
     protected override void OnCreate()
     {
         slider.maxValue = sliderMult;
-        slider.Value = SettingsManager.ParseInt(setting.GetValue()) ?? 0;
+        slider.Value = Numbers.ParseInt(setting.GetValue()) ?? 0;
         slider.ValueChanged += value => setting.SetValue($"{MathUtil.RoundToInt(value)}", saveToStore: true);
     }
 }
