@@ -7,6 +7,23 @@ namespace Laneweaver.Framework.Tests.Lists;
 public class ListTests
 {
     [Fact]
+    public void TheSnapPositionBringsARowToTheTopOfItsView() => HeadlessApp.Run(app =>
+    {
+        var view = Screen.New().Box("View");
+        var rows = view.Column("Rows");
+        var content = rows.GetOrAdd<UIRect>();
+        var scroll = view.Add(new ScrollView { content = content });
+        UIRect[] boxes = [.. "ABCD".Select(name => rows.Box($"{name}").Require<UIRect>())];
+        foreach (var rect in boxes.Append(content))
+            rect.pivot = rect.anchorMin = rect.anchorMax = Vector2.UnitY;
+
+        content.AnchoredPosition = scroll.GetSnapToPositionToBringChildIntoView(boxes[2]);
+        app.Step();
+
+        Assert.Equal(scroll.Viewport.ScreenArea, boxes[2].ScreenArea);
+    });
+
+    [Fact]
     public void RowsAreInsertedByOrderHiddenAndShownAgain() => HeadlessApp.Run(app =>
     {
         var list = NewList();

@@ -40,6 +40,19 @@ public class MusicTests
     });
 
     [Fact]
+    public void OfTwoBundledTracksWithOneNameTheFirstIsPlayed() => Run(rig =>
+    {
+        rig.AddBundle("music/a", 20, "Same.wav");
+        rig.AddBundle("music/b", 0.1f, "Same.wav");
+
+        rig.StartRace();
+        rig.App.Press(Key.N);
+        rig.App.StepSeconds(1);
+
+        Assert.Equal(2, rig.Played.Count);
+    });
+
+    [Fact]
     public void TheMusicCrossfadesPausesWhenMutedAndSkips() => Run(rig =>
     {
         var (app, player) = (rig.App, rig.Player);

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Tweening;
 using static Laneweaver.Framework.Tweening.UITweener;
@@ -102,6 +103,46 @@ public class TweenTests
 
         Assert.Same(target, mover.Transform.Parent);
         Near.Equal(new Vector3(5, 0, 0), mover.Transform.TransformPoint(Vector3.Forward));
+    });
+
+    [Theory]
+    [InlineData(false, 135)]
+    [InlineData(true, -45)]
+    public void ARotationBlendsItsAnglesOrTakesTheShortestWay(bool quaternionLerp, float halfwayYaw) => HeadlessApp.Run(_ =>
+    {
+        var tween = new SceneObject("Vane").Add(new TweenRotation { to = new Vector3(0, 270, 0), quaternionLerp = quaternionLerp });
+
+        tween.Sample(0.5f, false);
+
+        Near.Equal(Vector3.Transform(Vector3.Forward, Quaternion.Euler(0, halfwayYaw, 0)), tween.Transform.TransformPoint(Vector3.Forward));
+    });
+
+    [Fact]
+    public void ALightIsTintedBeforeAnyGraphicBelowItAndGoesOutWhenDark() => HeadlessApp.Run(_ =>
+    {
+        var lamp = new SceneObject("Lamp");
+        var light = lamp.Add<Light>();
+        var below = lamp.Box("Sign").Require<Image>();
+
+        TweenColor.Begin(lamp, 0, Color.Black);
+        Assert.Equal((Color.Black, false), (light.color, light.Enabled));
+
+        TweenColor.Begin(lamp, 0, Color.Grey);
+        Assert.Equal((Color.Grey, true, Color.White), (light.color, light.Enabled, below.color));
+    });
+
+    [Fact]
+    public void AnimatedFieldsReachTheirWidgetsWhenEnabledAndEveryFrame() => HeadlessApp.Run(app =>
+    {
+        var box = Screen.New().Box("Box");
+        var (image, rect) = (box.Require<Image>(), box.Require<UIRect>());
+        var size = box.Add(new AnimatedWidget { width = 150.5f, height = 21.5f });
+        var (fade, tint) = (box.Add<AnimatedAlpha>(), box.Add<AnimatedColor>());
+        Assert.Equal(new Vector2(150, 22), rect.size);
+
+        (size.width, fade.alpha, tint.color) = (80, 0.5f, Color.Grey);
+        app.Step();
+        Assert.Equal((80, 0.5f, Color.Grey), (rect.LaidOutSize.X, image.RenderedAlpha, image.color));
     });
 
     private sealed class Probe : UITweener

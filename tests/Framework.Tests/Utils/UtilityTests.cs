@@ -1,5 +1,6 @@
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Framework.Content;
+using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Stats;
 using Laneweaver.Framework.Utils;
 
@@ -82,5 +83,16 @@ public class UtilityTests
         copy.Destroy();
         app.Step();
         Assert.Equal((0, 1), (app.Host.TargetFrameRate, app.Host.VSyncCount));
+    });
+
+    [Fact]
+    public void TakingOverAComponentCopiesItsPrivateStateButNotItsPlace() => HeadlessApp.Run(_ =>
+    {
+        var source = new SceneObject("Source").Add(new Instance { ResourceId = "car.a" });
+        var target = new SceneObject("Target").Add<Instance>();
+
+        Assert.Same(target, target.GetCopyOf(source));
+        Assert.Equal(("car.a", "Target"), (target.Id, target.Name));
+        Assert.Null(target.GetCopyOf(new FrameLimiter()));
     });
 }
