@@ -8,19 +8,6 @@ public static class Rng
     /// <summary>Uniform from 0 up to, but not including, 1.</summary>
     public static float Value => generator.NextSingle();
 
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var point = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (point.LengthSquared() <= 1)
-                    return point;
-            }
-        }
-    }
-
     public static void Seed(int seed) => generator = new Random(seed);
 
     public static float Range(float min, float max) => min + (max - min) * Value;

@@ -86,9 +86,6 @@ public sealed class ParticleSystem : QuadRenderer
     /// <summary>What a particle's colour is multiplied by when it ends.</summary>
     public Color endTint = Color.White.WithAlpha(0);
 
-    /// <summary>Its own, so that looks never disturb the game's random sequence.</summary>
-    private static readonly Random Random = new(1);
-
     private readonly List<(EmitParams State, float Age)> particles = [];
     private float owedParticles;
 
@@ -120,9 +117,9 @@ public sealed class ParticleSystem : QuadRenderer
         {
             Emit(new EmitParams
             {
-                Position = origin + DirectionWithin(180) * radius * Random.NextSingle(),
+                Position = origin + DirectionWithin(180) * radius * CosmeticRandom.Value,
                 Velocity = rotation * DirectionWithin(spread) * Between(speed) + BodyVelocity * inheritVelocity,
-                Rotation = Random.NextSingle() * 360,
+                Rotation = CosmeticRandom.Value * 360,
                 Lifetime = Between(lifetime),
                 Size = Between(size),
                 Color = color,
@@ -181,12 +178,12 @@ public sealed class ParticleSystem : QuadRenderer
         Advance(Time.Delta);
     }
 
-    private static float Between(Vector2 range) => float.Lerp(range.X, range.Y, Random.NextSingle());
+    private static float Between(Vector2 range) => float.Lerp(range.X, range.Y, CosmeticRandom.Value);
 
     private static Vector3 DirectionWithin(float degrees)
     {
-        float z = float.Lerp(MathF.Cos(degrees * MathUtil.DEG_TO_RAD), 1, Random.NextSingle());
-        var (sin, cos) = float.SinCosPi(Random.NextSingle() * 2);
+        float z = float.Lerp(MathF.Cos(degrees * MathUtil.DEG_TO_RAD), 1, CosmeticRandom.Value);
+        var (sin, cos) = float.SinCosPi(CosmeticRandom.Value * 2);
         return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(MathF.Max(0, 1 - z * z)), z);
     }
 

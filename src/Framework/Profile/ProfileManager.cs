@@ -71,6 +71,9 @@ public class ProfileManager : Component, IGameEventListener
 
     public virtual void InitProfile() => profile = new ProfileDescription { version = initVersion };
 
+    /// <summary>The owned unit of that kind, if there is one.</summary>
+    public UnitDescription? FindUnit(string resource) => Profile.units.Find(unit => unit.resourceId == resource);
+
     /// <summary>The owned unit of that kind; a new one when the kind is free; else null. Nothing is saved or announced.</summary>
     public UnitDescription? GetOrCreateFreeUnit(string resource)
     {
@@ -126,8 +129,6 @@ public class ProfileManager : Component, IGameEventListener
     }
 
     private static bool IsFree(string resource) => ObjectFactoryBase.GetInt(resource, "price") == 0;
-
-    private UnitDescription? FindUnit(string resource) => Profile.units.Find(unit => unit.resourceId == resource);
 
     private void ImportDebugCopy()
     {

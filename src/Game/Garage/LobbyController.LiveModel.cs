@@ -29,10 +29,7 @@ public sealed partial class LobbyController
             return;
 
         if (ShowingUnit is { } unit)
-        {
-            var palette = Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS);
-            lastCar.Get<CarAccessories>()?.ReadProfile(ShowingColor ?? unit.GetProp(ProfileKeys.COLOR), palette);
-        }
+            lastCar.Get<CarAccessories>()?.ReadProfile(ShowingColor ?? unit.GetProp(ProfileKeys.COLOR), ColorPalette.CarColors);
 
         UpdateUnlockColor();
     }
@@ -63,8 +60,8 @@ public sealed partial class LobbyController
             // It takes over where the last one was, so that the landscape does not jump.
             copy.Transform.Position = cameraRoot?.Position ?? copy.Transform.Position;
         });
-        car.Get<RunnerCarDescription>()?.speedBase = CRUISE_METRES_PER_SECOND;
-        car.Get<ArcadeCarAudio>()?.volumeMult = 0;
+        car.Get<RunnerCarDescription>()?.SetMaxSpeed(CRUISE_METRES_PER_SECOND);
+        car.Get<ArcadeCarAudio>()?.VolumeMult = 0;
         return car;
     }
 }

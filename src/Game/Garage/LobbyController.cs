@@ -36,7 +36,7 @@ public sealed partial class LobbyController : Component
 
     private static ProfileDescription Profile => Profiles.Profile;
 
-    private static UnitDescription? ShowingUnit => Profile.units.Find(unit => unit.resourceId == ShowingCar);
+    private static UnitDescription? ShowingUnit => Profiles.FindUnit(ShowingCar);
 
     private static bool IsShowingCarOnSale => ObjectFactoryBase.GetInt(ShowingCar, "state") > 0;
 

@@ -1,6 +1,7 @@
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Game.Garage.Cars;
+using Laneweaver.Game.Run;
 using Laneweaver.GameService.Stats;
 
 namespace Laneweaver.Game.Garage;
@@ -14,7 +15,7 @@ public sealed class UITrafficStatsListItem : UIStatsListItem
     public override void UpdateView()
     {
         base.UpdateView();
-        string? carId = Value?.data?.GetValueOrDefault("car")?.ToString();
+        string? carId = Value?.data?.GetValueOrDefault(ProfileKeys.RESULT_CAR)?.ToString();
         carLogo.sprite = (carId is null ? null : SpriteFactory.instance?.Get(carId)) ?? defaultLogo;
     }
 }

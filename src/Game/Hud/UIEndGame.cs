@@ -22,7 +22,7 @@ public sealed class UIEndGame : Component
 
     public bool minimized { get; private set; }
 
-    private static int? TicketsLeft => ProfileManager.instance.Live()?.Profile.GetCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER);
+    private static int? TicketsLeft => ProfileManager.instance.Live()?.Profile.GetCurrency(ProfileKeys.TICKETS);
 
     public void DoRestart()
     {
@@ -30,7 +30,7 @@ public sealed class UIEndGame : Component
             RunnerGameplay.instance?.Restart();
     }
 
-    public void ToMenu() => GameStateManager.instance?.LoadState(GameState.Menu);
+    public void ToMenu() => GameStateManager.instance?.LoadState(GameState.Menu).Forget();
 
     public void OnMinimize()
     {

@@ -1,3 +1,4 @@
+using Laneweaver.Framework.States;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;
 
@@ -12,13 +13,14 @@ public sealed class RoadSpawner : Component
     public float despawnDistance = 32;
 
     private TileRing created = null!;
+    private int spawnCount = 1;
     private string? spawnedLoc = "";
     private SceneObject? instance;
     private int centerRequest;
 
     protected override void OnCreate()
     {
-        int spawnCount = MathUtil.CeilToInt((spawnDistance + despawnDistance) / roadPrefabLength);
+        spawnCount = MathUtil.CeilToInt((spawnDistance + despawnDistance) / roadPrefabLength);
         created = new TileRing(roadPrefab, Transform, spawnCount, roadPrefabLength, despawnDistance);
         RespawnCenter();
         GameConfig.OnLocationChanged += RespawnCenter;
@@ -44,7 +46,7 @@ public sealed class RoadSpawner : Component
 
     private async Task PlaceCenter(int request)
     {
-        using var overlay = RunLoadingHold.Take();
+        using var hold = DefaultSplashActivator.HoldIn(GameState.Game);
         if (LocationDescription.Chosen?.Center is not { } center)
             return;
 

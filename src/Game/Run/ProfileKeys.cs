@@ -16,6 +16,9 @@ public static class ProfileKeys
     /// <summary>A unit's property: its colour key.</summary>
     public const string COLOR = "color";
 
+    /// <summary>A further value of a best result: the id of the car that drove it.</summary>
+    public const string RESULT_CAR = "car";
+
     public const string STAT_RUNS = "runs";
     public const string STAT_DISTANCE = "distance";
     public const string STAT_RUN_SECONDS = "run_seconds";

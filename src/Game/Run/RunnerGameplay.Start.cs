@@ -15,8 +15,7 @@ public sealed partial class RunnerGameplay
     /// <summary>The car table's first car, or else the first of the catalog's that loads; no template when none does.</summary>
     public static async Task<(string CarId, SceneObject? Template)> LoadFallbackCar(string failedKey)
     {
-        var catalogCars = Catalog.Locate("car", typeof(SceneObject)).Select(location => location.PrimaryKey);
-        foreach (string key in catalogCars.Prepend(CarsTable.Instance?.FirstKey() ?? "").Except([failedKey, ""]).ToList())
+        foreach (string key in CarsTable.CatalogKeys().Prepend(CarsTable.Instance?.FirstKey() ?? "").Except([failedKey, ""]).ToList())
         {
             if (await KellixUtil.IsAvailableAsync(key, typeof(SceneObject)) && await KellixUtil.LoadAsync<SceneObject>(key) is { } template)
             {
@@ -37,16 +36,15 @@ public sealed partial class RunnerGameplay
 
     private static void SpawnCar(string carId, SceneObject template) => CarCommon.SmartInstantiate(template, car =>
     {
-        if (Profile?.units.Find(unit => unit.resourceId == carId)?.GetProp(ProfileKeys.COLOR) is { } colorKey)
-            car.Get<CarAccessories>()?.ReadProfile(colorKey, Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS));
+        if (ProfileManager.instance.Live()?.FindUnit(carId)?.GetProp(ProfileKeys.COLOR) is { } colorKey)
+            car.Get<CarAccessories>()?.ReadProfile(colorKey, ColorPalette.CarColors);
         car.Require<RunnerCarDescription>().CarId = carId;
     });
 
     private async Task StartRace()
     {
         var overlay = new DefaultSplashActivator();
-        SplashManager.instance.Live()?.Lock(overlay);
-        try
+        using (overlay.Hold())
         {
             var (carId, template) = await LoadChosenCar(overlay);
             (overlay.IsDone, overlay.Progress) = (true, 1);
@@ -57,10 +55,6 @@ public sealed partial class RunnerGameplay
                 Log.Error("[RunnerGameplay] No car could be loaded.");
             else
                 SpawnCar(carId, template);
-        }
-        finally
-        {
-            SplashManager.instance.Live()?.Unlock(overlay);
         }
 
         raceStartSend?.Trigger(null);

@@ -117,7 +117,7 @@ public sealed partial class RunnerGameplay : Component
         CountDownToEndPanel(car.Alive);
 
         // A player who is out of tickets gets the wreck's slide on top.
-        if (!car.Alive && Profile?.GetCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER) > 0)
+        if (!car.Alive && Profile?.GetCurrency(ProfileKeys.TICKETS) > 0)
             return;
 
         CountCameraTime();

@@ -81,7 +81,7 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
 
     public void InformUpdated() => OnProfileUpdated?.Invoke();
 
-    /// <summary>A debug command; it ignores the cap.</summary>
+    /// <summary>The debug command "Refill tickets"; it ignores the cap.</summary>
     public void RefillTickets() => Profile.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, DEBUG_REFILL_TICKETS);
 
     protected override void OnCreate()
@@ -121,7 +121,7 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
 
     private static void RemoveRetiredCar()
     {
-        if (Profile.units.Find(unit => unit.resourceId == RETIRED_CAR) is not { } retired)
+        if (Profiles.FindUnit(RETIRED_CAR) is not { } retired)
             return;
 
         Profile.units.Remove(retired);
@@ -157,7 +157,7 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
 
     private static void GiveFirstColor()
     {
-        var palette = Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS);
+        var palette = ColorPalette.CarColors;
         string key = palette.GetKey(Rng.Range(0, palette.Colors.Length), 0);
         Profile.unlocks.Add(key);
         foreach (var unit in Profile.units)

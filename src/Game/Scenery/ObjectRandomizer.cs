@@ -37,7 +37,7 @@ public sealed class ObjectRandomizer : Component
                 return;
         }
 
-        for (int left = SceneryRandom.Range(counts.X, counts.Y + 1); left > 0; left--)
+        for (int left = CosmeticRandom.Integer(counts.X, counts.Y + 1); left > 0; left--)
             Spawn(SideObjectsManager.Instance!.GetRandomPrefab());
 
         ApplySetting();
@@ -52,7 +52,7 @@ public sealed class ObjectRandomizer : Component
             return;
         }
 
-        var spot = new Vector3(SceneryRandom.Range(sideLimits.X, sideLimits.Y), 0, SceneryRandom.Range(frontLimits.X, frontLimits.Y));
+        var spot = new Vector3(CosmeticRandom.Range(sideLimits.X, sideLimits.Y), 0, CosmeticRandom.Range(frontLimits.X, frontLimits.Y));
         created.Add(prefab.Instantiate(Transform.TransformPoint(spot), Quaternion.Identity, Transform));
     }
 

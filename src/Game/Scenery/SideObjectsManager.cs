@@ -22,7 +22,7 @@ public sealed class SideObjectsManager : Component
         if (fullWeight == 0)
             return null;
 
-        float drawn = SceneryRandom.Range(0, fullWeight), sum = 0;
+        float drawn = CosmeticRandom.Range(0, fullWeight), sum = 0;
         foreach (var entry in objects)
         {
             sum += entry.weight;

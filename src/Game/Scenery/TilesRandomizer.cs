@@ -1,3 +1,4 @@
+using Laneweaver.Framework.States;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;
@@ -59,7 +60,7 @@ public sealed class TilesRandomizer : Component
 
     private async Task FillPool()
     {
-        using var overlay = RunLoadingHold.Take();
+        using var hold = DefaultSplashActivator.HoldIn(GameState.Game);
         while (tiles.Length > 0 && pool.Count < minPoolCount)
         {
             foreach (var kind in tiles)
@@ -98,7 +99,7 @@ public sealed class TilesRandomizer : Component
     private void LayTilesUpTo(float z, int free)
     {
         for (int laid = 0; laid < Math.Min(free, MAX_TILES_PER_FRAME) && processed < z; laid++)
-            Lay(FreeTile(SceneryRandom.Range(0, free - laid)));
+            Lay(FreeTile(CosmeticRandom.Integer(0, free - laid)));
     }
 
     private SceneObject FreeTile(int index)

@@ -90,22 +90,14 @@ public sealed class TrafficSpawner : Component
 
     private async Task FillPools()
     {
-        var overlay = new DefaultSplashActivator();
-        SplashManager.instance.Live()?.Lock(overlay);
-        try
-        {
-            var traffic = await KellixUtil.LoadAllAsync<SceneObject>("traffic");
-            if (this.Exists())
-                FillTrafficPool(traffic);
+        using var hold = new DefaultSplashActivator().Hold();
+        var traffic = await KellixUtil.LoadAllAsync<SceneObject>("traffic");
+        if (this.Exists())
+            FillTrafficPool(traffic);
 
-            var trailers = await KellixUtil.LoadAllAsync<SceneObject>("trail");
-            while (this.Exists() && trailers.Count > 0 && trailersPool.Count < trailersInit)
-                trailersPool.AddRange(trailers.Select(trailer => PooledCopy(trailer.Asset)));
-        }
-        finally
-        {
-            SplashManager.instance.Live()?.Unlock(overlay);
-        }
+        var trailers = await KellixUtil.LoadAllAsync<SceneObject>("trail");
+        while (this.Exists() && trailers.Count > 0 && trailersPool.Count < trailersInit)
+            trailersPool.AddRange(trailers.Select(trailer => PooledCopy(trailer.Asset)));
     }
 
     private void FillTrafficPool(List<(string Key, SceneObject Asset)> templates)

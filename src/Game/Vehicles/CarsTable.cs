@@ -12,6 +12,10 @@ public sealed class CarsTable : ObjectFactoryBase
 
     public static CarsTable? Instance { get; private set; }
 
+    /// <summary>The cars that the catalog has a template for, each once, in the catalog's order.</summary>
+    public static IEnumerable<string> CatalogKeys() =>
+        Catalog.Locate("car", typeof(SceneObject)).Select(location => location.PrimaryKey).Distinct();
+
     /// <summary>The car to fall back on; null when the table is empty.</summary>
     public string? FirstKey() => table.Ids.FirstOrDefault();
 

@@ -53,10 +53,10 @@ public class RunnerCarController : RoadCarBase, ICarEngine
 
     public static event Action? OnHit;
 
-    /// <summary>The car created last; null once that car is destroyed.</summary>
     /// <summary>The on-screen control areas that are enabled. Driving reads the input actions, not these.</summary>
     public static List<Hud.UIRunnerControl> Controls { get; } = [];
 
+    /// <summary>The car created last; null once that car is destroyed.</summary>
     public static RunnerCarController? Instance { get => field.Live(); private set; }
 
     public Transform? View => view;

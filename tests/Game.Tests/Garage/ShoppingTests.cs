@@ -38,7 +38,7 @@ public class ShoppingTests
             Assert.False(app.IsLocked("Colour 7"));
             Assert.DoesNotContain("Buy paint", app.VisibleTexts());
             var preview = app.Shown(SALOON + "/Preview").Require<Image>().MaterialForDrawing!;
-            Assert.Equal(Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS).GetColor(PAINT), preview.GetColor("_Color0"));
+            Assert.Equal(ColorPalette.CarColors.GetColor(PAINT), preview.GetColor("_Color0"));
 
             app.ClickThrough("Route", "Cards/desert", "Unlock");
             Assert.False(app.IsLocked("Cards/desert"));

@@ -87,7 +87,7 @@ public class VehicleContentTests
     [Fact]
     public void EveryFinishUndoesTheOthers() => HeadlessApp.Run(_ =>
     {
-        var palette = Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS);
+        var palette = ColorPalette.CarColors;
 
         Assert.Equal(27, palette.Colors.Distinct().Count());
         Assert.Equal(["gloss", "matte", "metal"], palette.Setups.Select(setup => setup.preffix));

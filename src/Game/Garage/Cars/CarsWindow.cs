@@ -6,6 +6,7 @@ using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.Utils;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.Run;
+using Laneweaver.Game.Vehicles;
 using Laneweaver.Game.Vehicles.Appearance;
 using Laneweaver.GameService.Catalogs;
 
@@ -24,7 +25,9 @@ public sealed partial class CarsWindow : Component
     public SceneObject materialTemplate = null!;
     public Transform materialsRoot = null!;
     public SceneObject carSetupPanel = null!;
+    public List<SceneObject> mats = [];
 
+    private readonly List<string> carKeys = [];
     private readonly Dictionary<string, UIGenericItemView> created = [];
     private ColorPalette colorPalette = null!;
 
@@ -46,7 +49,7 @@ public sealed partial class CarsWindow : Component
     protected override void OnDestroy() => ProfileManager.ProfileChanged -= Refresh;
 
     private static IEnumerable<string> ListedCars() =>
-        Catalog.Locate("car", typeof(SceneObject)).Select(location => location.PrimaryKey).Distinct()
+        CarsTable.CatalogKeys()
             .Where(id => ObjectFactoryBase.GetInt(id, "state") >= 0)
             .OrderBy(id => ObjectFactoryBase.GetInt(id, "order"));
 
@@ -65,8 +68,9 @@ public sealed partial class CarsWindow : Component
     private async Task Build()
     {
         await ContentKellixBridge.InitializeAsync();
-        colorPalette = Resources.Require<ColorPalette>(ColorPalette.CAR_COLORS);
-        foreach (string id in ListedCars())
+        colorPalette = ColorPalette.CarColors;
+        carKeys.AddRange(ListedCars());
+        foreach (string id in carKeys)
         {
             if (IsDestroyed)
                 return;
@@ -119,10 +123,9 @@ public sealed partial class CarsWindow : Component
 
     private void RefreshRow(string id, UIGenericItemView row)
     {
-        var unit = Profiles.Profile.units.Find(unit => unit.resourceId == id);
         row.selection?.SetActive(id == LobbyController.ShowingCar);
-        row.GetObject(LOCK)?.SetActive(unit is null && Shop.PriceOf(id) > 0);
-        if (unit?.GetProp(ProfileKeys.COLOR) is not { } colorKey)
+        row.GetObject(LOCK)?.SetActive(!Profiles.IsUnitAvailable(id));
+        if (Profiles.FindUnit(id)?.GetProp(ProfileKeys.COLOR) is not { } colorKey)
             return;
 
         var color = colorPalette.GetColor(colorKey);

@@ -9,9 +9,6 @@ namespace Laneweaver.Game.Vehicles.Appearance;
 [Registered]
 public sealed class ColorPalette : Asset
 {
-    /// <summary>The resource path of the game's palette.</summary>
-    public const string CAR_COLORS = "CarColors";
-
     /// <summary>How many hues <see cref="Distribute2"/> makes.</summary>
     public int huesCount = 12;
 
@@ -19,6 +16,9 @@ public sealed class ColorPalette : Asset
     public MaterialSetup[] setups = [];
 
     private Dictionary<string, (int Setup, int Color)>? map;
+
+    /// <summary>The game's palette.</summary>
+    public static ColorPalette CarColors => Resources.Require<ColorPalette>("CarColors");
 
     public Color[] Colors => colors;
 

@@ -43,6 +43,7 @@ public sealed class TireParticleEmitter : Component
 
     private ParticleSystem? m_particles;
     private VisualEffect? vfx;
+    private EmitParams m_emitParams;
 
     /// <summary>Emits what has come due since <paramref name="lastParticleTime"/>, and gives the time to pass in next.</summary>
     public float EmitParticle(
@@ -78,16 +79,17 @@ public sealed class TireParticleEmitter : Component
     private void Emit(Vector3 position, Vector3 velocity, float usualLifetime)
     {
         float lifetime = usualLifetime * CosmeticRandom.Range(0.6f, 1.4f);
-        m_particles?.Emit(new EmitParams
+        m_emitParams = new EmitParams
         {
             Position = position,
             Velocity = velocity,
             Lifetime = lifetime,
             Size = lifetime / maxLifetime * CosmeticRandom.Range(0.8f, 1.4f),
             Rotation = CosmeticRandom.Range(0, 360),
-            Color = randomColor ? Color.Lerp(Color1, Color2, CosmeticRandom.Range(0, 1)) : Color1,
-            RandomSeed = (uint)CosmeticRandom.Range(0, SEEDS),
-        });
+            Color = randomColor ? Color.Lerp(Color1, Color2, CosmeticRandom.Value) : Color1,
+            RandomSeed = (uint)CosmeticRandom.Integer(0, SEEDS),
+        };
+        m_particles?.Emit(m_emitParams);
         vfx?.SendEvent(VisualEffect.PLAY_ONCE, position);
     }
 }

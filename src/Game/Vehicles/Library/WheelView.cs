@@ -15,9 +15,10 @@ public sealed class WheelView : Component
 
     public void Init(WheelCollider collider) => Collider = collider;
 
-    /// <summary>Binds the nearest wheel collider of the whole vehicle.</summary>
+    /// <summary>The command "Auto attach": binds the nearest wheel collider of the whole vehicle.</summary>
     public void AutoAttach() => Collider = Transform.Root.SceneObject.GetAllInChildren<WheelCollider>().NearestTo(Transform) ?? Collider;
 
+    /// <summary>The command "Move collider to visual".</summary>
     public void MoveCollider() => Collider?.Transform.Position = Transform.Position;
 
     protected override void OnFirstFrame()
