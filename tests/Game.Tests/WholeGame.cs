@@ -1,9 +1,9 @@
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
 using Laneweaver.Framework.Tutorial;
-using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Traffic;
@@ -16,11 +16,16 @@ public static class WholeGame
 {
     public static HeadlessOptions Options => new() { Definition = Definition };
 
+    /// <summary>The game as it ships, how-tos and all.</summary>
+    public static HeadlessOptions NewPlayer => new() { Definition = LaneweaverApp.Definition };
+
     public static ProfileDescription Profile => ProfileManager.instance!.Profile;
 
     public static RunnerGameplay Gameplay => RunnerGameplay.instance!;
 
     public static RunnerCarController Car => RunnerCarController.Instance!;
+
+    public static bool IsOverlayUp => SplashManager.instance!.splash.ActiveSelf;
 
     /// <summary>The game for a player who has seen the how-tos, so that none pauses a run.</summary>
     public static AppDefinition Definition()
@@ -41,6 +46,16 @@ public static class WholeGame
             ],
         },
     };
+
+    public static void InGarage(Action<HeadlessApp> test) => InGarage(Options, test);
+
+    /// <summary>Starts in a garage that is ready for input, and fails on any error but the missing service's.</summary>
+    public static void InGarage(HeadlessOptions options, Action<HeadlessApp> test) => HeadlessApp.Run(options, app =>
+    {
+        app.ArriveInGarage();
+        test(app);
+        Assert.Empty(app.TakeErrorsBesidesOffline());
+    });
 
     /// <summary>Starts a run on a road whose traffic is in its pools and stays there.</summary>
     public static void OnEmptyRoad(Action<HeadlessApp> test, bool oncoming = false) => HeadlessApp.Run(Options, app =>
@@ -66,12 +81,28 @@ public static class WholeGame
         public void WaitFor(GameState state) =>
             app.StepUntil(() => GameStateManager.instance is { IsSwitching: false } states && states.LoadedState == state);
 
+        /// <summary>Waits until the car list is built and the panels have slid into their places.</summary>
+        public void ArriveInGarage()
+        {
+            app.WaitFor(GameState.Menu);
+            app.StepUntil(() => app.VisibleTexts().Contains(Locales.Translate("Gloss")));
+            app.StepSeconds(0.3);
+        }
+
+        /// <summary>Waits until a run that is already on its way has come out from behind the overlay.</summary>
+        public void ArriveInRun()
+        {
+            app.WaitFor(GameState.Game);
+            app.StepUntil(() => !IsOverlayUp);
+            app.Step(2);
+        }
+
         /// <summary>Goes to the game scene without passing the garage's start button, so no ticket is taken.</summary>
         public void EnterRun()
         {
-            app.WaitFor(GameState.Menu);
+            app.StepUntil(() => GameStateManager.instance is { IsSwitching: false, LoadedState: GameState.Menu or GameState.Game });
             app.Await(GameStateManager.instance!.LoadState(GameState.Game));
-            app.StepUntil(() => RunnerCarController.Instance is not null && RoadDescription.instance.Exists());
+            app.StepUntil(() => RunnerCarController.Instance is not null && !SplashManager.instance!.IsLocked);
         }
 
         public void EnterEmptyRoad()

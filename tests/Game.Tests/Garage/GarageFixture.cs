@@ -28,29 +28,8 @@ internal static class GarageFixture
         }
         """));
 
-    public static void InGarage(HeadlessOptions options, Action<HeadlessApp> test) => HeadlessApp.Run(options, app =>
-    {
-        app.ArriveInGarage();
-        test(app);
-        Assert.All(app.TakeErrors(), error => Assert.Contains("Connection refused", error));
-    });
-
     extension(HeadlessApp app)
     {
-        public void ArriveInGarage()
-        {
-            app.WaitFor(GameState.Menu);
-            app.StepUntil(() => app.VisibleTexts().Contains(Locales.Translate("Gloss")));
-            app.StepSeconds(0.3);
-        }
-
-        public void ArriveInRun()
-        {
-            app.WaitFor(GameState.Game);
-            app.StepUntil(() => !SplashManager.instance!.splash.ActiveSelf);
-            app.Step(2);
-        }
-
         /// <summary>Clicks one thing after the other, each once it has slid into its place.</summary>
         public void ClickThrough(params string[] paths)
         {

@@ -6,6 +6,7 @@ using Laneweaver.Framework.Content;
 using Laneweaver.Framework.Tutorial;
 using Laneweaver.Game.Run;
 using static Laneweaver.Game.Tests.Garage.GarageFixture;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Garage;
 

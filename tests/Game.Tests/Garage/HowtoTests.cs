@@ -3,6 +3,7 @@ using Laneweaver.Framework.Windows;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenes;
 using static Laneweaver.Game.Tests.Garage.GarageFixture;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Garage;
 
@@ -12,7 +13,7 @@ public class HowtoTests
     public void Each_lesson_comes_once_holds_the_run_and_costs_no_key_press()
     {
         using var data = new TempFolder();
-        var newPlayer = new HeadlessOptions { Definition = LaneweaverApp.Definition, DataFolder = data.Path };
+        var newPlayer = NewPlayer with { DataFolder = data.Path };
         InGarage(newPlayer, app =>
         {
             app.Press(Key.Enter);

@@ -11,6 +11,7 @@ using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;
 using Laneweaver.Game.Vehicles.Appearance;
 using static Laneweaver.Game.Tests.Garage.GarageFixture;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Garage;
 

@@ -14,10 +14,10 @@ public class SoundContentTests
         WholeGame.Options,
         app =>
         {
-            app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });
+            app.WaitFor(GameState.Menu);
             app.StepSeconds(MusicManagerBase.instance!.fadeTime + 0.1);
             GameSettings.Effects.SetValue("0", saveToStore: true);
-            app.Await(GameStateManager.instance!.LoadState(GameState.Game));
+            app.EnterRun();
             var player = MusicManagerBase.instance!;
             app.StepUntil(() => player.NowTitle is not null && !player.lobbyMusicSource!.IsPlaying);
 

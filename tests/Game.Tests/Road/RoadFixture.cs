@@ -7,25 +7,17 @@ namespace Laneweaver.Game.Tests.Road;
 
 internal static class RoadFixture
 {
-    public static void InGarage(Action<HeadlessApp> test) => HeadlessApp.Run(WholeGame.Options, app =>
-    {
-        app.WaitFor(GameState.Menu);
-        test(app);
-    });
-
     /// <summary>Starts a run without traffic, so that nothing ends it.</summary>
     public static void EnterEmptyRoad(this HeadlessApp app, string location, int lanes)
     {
         (GameConfig.Location, GameConfig.Lanes) = (location, lanes);
-        app.Await(GameStateManager.instance!.LoadState(GameState.Game));
-        app.StepUntil(() => !SplashManager.instance!.IsLocked && RunnerCarController.Instance is not null);
-        TrafficSpawner.Instance!.Destroy();
+        app.EnterEmptyRoad();
         app.Step(3);
     }
 
     public static void MoveCarTo(this HeadlessApp app, float z)
     {
-        RunnerCarController.Instance!.Transform.Position = new Vector3(0, 0, z);
+        WholeGame.Car.Transform.Position = new Vector3(0, 0, z);
         app.Step();
     }
 

@@ -7,6 +7,7 @@ using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenery;
 using Laneweaver.StandIn;
 using static Laneweaver.Game.Tests.Road.RoadFixture;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Road;
 

@@ -6,6 +6,7 @@ using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenery;
 using Laneweaver.Game.Vehicles;
 using static Laneweaver.Game.Tests.Road.RoadFixture;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Road;
 
@@ -29,7 +30,6 @@ public class SceneryTests
             app.Step();
             AssertNoGapInSight();
 
-            Assert.All(app.TakeErrors(), error => Assert.EndsWith("Connection refused", error));
             Assert.NotNull(location.Icon);
             Assert.NotEqual(location.Title, Locales.Translate(location.Title));
         }

@@ -37,7 +37,7 @@ public class PlayThroughTests
     private static (List<(int Score, float Metres, float Seconds, int CloseCalls)> Runs, string Profile) PlayTwoRunsAndQuit()
     {
         using var data = new TempFolder();
-        var runs = HeadlessApp.Run(new HeadlessOptions { Definition = LaneweaverApp.Definition, DataFolder = data.Path }, app =>
+        var runs = HeadlessApp.Run(NewPlayer with { DataFolder = data.Path }, app =>
         {
             app.WaitForGarage();
             var first = Drive(app, untilCloseCall: true);

@@ -5,17 +5,14 @@ using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Scenes;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Scenes;
 
 public class StartUpTests
 {
-    private static readonly HeadlessOptions WholeGame = new() { Definition = LaneweaverApp.Definition };
-
-    private static bool IsOverlayUp => SplashManager.instance!.splash.ActiveSelf;
-
     [Fact]
-    public void ANewPlayerReachesTheMenuBehindTheOverlayWithTheFirstCar() => HeadlessApp.Run(WholeGame, app =>
+    public void ANewPlayerReachesTheMenuBehindTheOverlayWithTheFirstCar() => HeadlessApp.Run(NewPlayer, app =>
     {
         app.Step();
         Assert.True(IsOverlayUp);
@@ -31,7 +28,7 @@ public class StartUpTests
     [Theory]
     [InlineData(GameState.Menu)]
     [InlineData(GameState.Game)]
-    public void DialogsIgnoreInputBehindTheOverlayAndThenCloseOneAPress(GameState state) => HeadlessApp.Run(WholeGame, app =>
+    public void DialogsIgnoreInputBehindTheOverlayAndThenCloseOneAPress(GameState state) => HeadlessApp.Run(NewPlayer, app =>
     {
         app.StepUntil(() => !IsOverlayUp);
         app.Await(GameStateManager.instance!.LoadState(state));
@@ -57,7 +54,7 @@ public class StartUpTests
     });
 
     [Fact]
-    public void TheDebugWindowShowsWatchesAndFiresItsChannels() => HeadlessApp.Run(WholeGame, app =>
+    public void TheDebugWindowShowsWatchesAndFiresItsChannels() => HeadlessApp.Run(NewPlayer, app =>
     {
         app.StepUntil(() => !IsOverlayUp);
         app.Press(Key.F1);

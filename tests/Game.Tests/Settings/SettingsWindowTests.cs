@@ -6,6 +6,7 @@ using Laneweaver.Framework.States;
 using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Scenes.Theme;
 using Laneweaver.Game.Settings;
+using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Settings;
 
@@ -15,7 +16,7 @@ public class SettingsWindowTests
     public void ChoicesMadeWithTheMouseApplyAtOnceAndHoldAfterARestart()
     {
         using var data = new TempFolder();
-        var options = new HeadlessOptions { Definition = LaneweaverApp.Definition, DataFolder = data.Path };
+        var options = NewPlayer with { DataFolder = data.Path };
         HeadlessApp.Run(options, app =>
         {
             OpenWindow(app);
@@ -41,7 +42,7 @@ public class SettingsWindowTests
 
     [Fact]
     public void AGamepadReachesEveryRowAndMasterLevelZeroIsSilence() => HeadlessApp.Run(
-        new HeadlessOptions { Definition = LaneweaverApp.Definition },
+        NewPlayer,
         app =>
         {
             var window = OpenWindow(app);
