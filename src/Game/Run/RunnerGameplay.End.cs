@@ -51,7 +51,12 @@ public sealed partial class RunnerGameplay
     private void RecordBest(ProfileManager profiles, string? carId)
     {
         profiles.Profile.missions[GameConfig.Mission] = Score;
-        var result = new MissionResultDesc { mission = GameConfig.Mission, value = Score, data = new() { [ProfileKeys.RESULT_CAR] = carId } };
+        var result = new MissionResultDesc
+        {
+            mission = GameConfig.Mission,
+            value = Score,
+            data = new() { [ProfileKeys.RESULT_CAR] = carId },
+        };
         RestServiceBase.Get<StatsService>()?.SendResult(result);
         ProfileManager.InformChanged();
     }

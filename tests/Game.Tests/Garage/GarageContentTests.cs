@@ -47,6 +47,23 @@ public class GarageContentTests : OnlineGameTest
     }
 
     [Fact]
+    public void Of_the_models_that_wait_for_the_catalog_only_the_last_chosen_is_shown()
+    {
+        Service.Fail("content/", Fault.Stall);
+        Run(app =>
+        {
+            app.WaitFor(GameState.Menu);
+            Assert.Single(SceneManager.FindAll<LobbyController>()).GameConfig_OnCarChanged(GarageFixture.SALOON);
+            Assert.Null(GarageFixture.LiveCarId);
+
+            Service.Mend();
+            app.Await(ContentKellixBridge.InitializeAsync());
+            app.Step();
+            Assert.Equal(GarageFixture.SALOON, Assert.Single(SceneManager.FindAll<RunnerCarDescription>()).CarId);
+        });
+    }
+
+    [Fact]
     public void A_garage_that_is_left_while_it_waits_for_the_catalog_builds_nothing()
     {
         Service.Fail("content/", Fault.Stall);

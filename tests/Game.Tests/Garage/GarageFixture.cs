@@ -1,7 +1,5 @@
-using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Framework.States;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;
 

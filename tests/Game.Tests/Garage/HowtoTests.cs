@@ -1,7 +1,6 @@
 using Laneweaver.Engine.Input;
 using Laneweaver.Framework.Windows;
 using Laneweaver.Game.Run;
-using Laneweaver.Game.Scenes;
 using static Laneweaver.Game.Tests.Garage.GarageFixture;
 using static Laneweaver.Game.Tests.WholeGame;
 

@@ -110,6 +110,31 @@ public class ShoppingTests
     });
 
     [Fact]
+    public void The_table_can_hide_a_car_withhold_it_from_sale_or_give_it_away() => InGarage(WithWallet(money: 100_000), app =>
+    {
+        const string HIDDEN = "car.norda.van", WITHHELD = "car.brawn.pickup";
+        foreach (var (id, state, price) in ((string, string, string)[])[(HIDDEN, "-1", "10"), (WITHHELD, "0", "10"), (SALOON, "1", "0")])
+        {
+            ProfileManager.instance!.SceneObject.Add(
+                new DraftObjectFactory { idPreffix = id, defaultConfig = [new("state", state), new("price", price)] });
+        }
+
+        app.EnterRun();
+        app.Await(GameStateManager.instance!.LoadState(GameState.Menu));
+        app.ArriveInGarage();
+        Assert.DoesNotContain(SceneManager.FindAll<Button>(), button => button.Name == HIDDEN);
+
+        app.ClickThrough(WITHHELD);
+        Assert.DoesNotContain("Buy car", app.VisibleTexts());
+        Assert.Single(SceneManager.FindAll<LobbyController>()).BuyCarClick();
+        Assert.Equal((WITHHELD, HATCH), (LiveCarId, Driven.resourceId));
+
+        app.ClickThrough(SALOON, "Start");
+        app.ArriveInRun();
+        Assert.Equal((SALOON, 100_000), (LiveCarId, Profile.GetCurrency(ProfileKeys.MONEY)));
+    });
+
+    [Fact]
     public void Every_car_lies_within_the_range_of_every_bar() => InGarage(WholeGame.Options, app =>
         Assert.All(ObjectFactoryBase.GetIdsByPreffix("car.").Where(id => id is { Length: > 0 }), id => Assert.All(CarStat.GetStats(), stat =>
             Assert.InRange(ObjectFactoryBase.GetFloat(id!, stat.DescriptionParam), stat.indicatorMinValue + 0.01f, stat.indicatorMaxValue))));

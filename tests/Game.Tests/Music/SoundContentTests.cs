@@ -2,7 +2,6 @@ using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Input;
 using Laneweaver.Framework.Music;
 using Laneweaver.Framework.States;
-using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Settings;
 
 namespace Laneweaver.Game.Tests.Music;

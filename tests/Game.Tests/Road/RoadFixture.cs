@@ -1,7 +1,4 @@
-using Laneweaver.Framework.States;
 using Laneweaver.Game.Run;
-using Laneweaver.Game.Traffic;
-using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Tests.Road;
 

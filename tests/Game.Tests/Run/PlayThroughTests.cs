@@ -1,6 +1,5 @@
 using Laneweaver.Engine.Input;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Game.Scenes;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static Laneweaver.Game.Tests.WholeGame;
