@@ -13,14 +13,17 @@ namespace Laneweaver.Bench.Driving;
 internal sealed class ScriptedDriver(int seed)
 {
     private const float REACTION_SECONDS = 0.3f;
-    private const float AIM_ERROR_METRES = 0.3f;
+    private const float AIM_ERROR_METRES = 0.25f;
     private const float SPEED_ERROR_SHARE = 0.15f;
     private const float FORESIGHT_SECONDS = 2;
     private const float FORESIGHT_STEP_SECONDS = 0.05f;
     private const float PANIC_SECONDS = 0.9f;
     private const float TRAFFIC_HALF_WIDTH = 1;
     private const float SAFETY_METRES = 0.25f;
-    private const float CLOSE_ENOUGH_METRES = 0.3f;
+    private const float CLOSE_ENOUGH_METRES = 0.2f;
+
+    /// <summary>The car drifts on while it straightens, so a player learns to let go this much early.</summary>
+    private const float DRIFT_SECONDS = 0.15f;
 
     /// <summary>How many seconds of clear road it takes to be worth moving one metre sideways.</summary>
     private const float RELUCTANCE = 0.04f;
@@ -38,7 +41,7 @@ internal sealed class ScriptedDriver(int seed)
         {
             if (Time.Now >= nextLookAt)
                 LookAndDecide(car);
-            error = acting.X - car.Transform.Position.X;
+            error = acting.X - (car.Transform.Position.X + car.Transform.Forward.X * car.Speed * DRIFT_SECONDS);
         }
         else
         {
@@ -93,7 +96,7 @@ internal sealed class ScriptedDriver(int seed)
         foreach (var other in seen)
         {
             if (other.Z > 0 && other.Z < other.Closing && MathF.Abs(MathF.Abs(other.X - x) - laneWidth) < laneWidth / 2)
-                return MathF.Sign(other.X - x) * laneWidth / 6;
+                return MathF.Sign(other.X - x) * laneWidth / 8;
         }
 
         return 0;
