@@ -28,7 +28,7 @@ public static class GameScene
             endGameUI = EndScreen.Build(),
         });
 
-        new SceneObject("Traffic").Add(new TrafficSpawner { poolInit = 48 });
+        new SceneObject("Traffic").Add(new TrafficSpawner { poolInit = 60 });
 
         AddCamera();
 

@@ -158,14 +158,15 @@ public class ShoppingTests
     });
 
     [Fact]
-    public void The_difficulty_wraps_round_and_takes_the_carried_distance_with_it() => InGarage(WholeGame.Options, app =>
+    public void The_difficulty_wraps_round_and_leaves_the_carried_distance_alone() => InGarage(WholeGame.Options, app =>
     {
+        WholeGame.Profile.SetMeta(ProfileKeys.BASE_DISTANCE, 1234f);
         app.ClickThrough("Route");
         foreach (int row in Enumerable.Range(1, GameConfig.Difficulties.Count - 1).Append(0))
         {
             app.Click("Difficulty button");
             Assert.Equal(GameConfig.Difficulties[row].name, app.TextOf("Difficulty button/Name"));
-            Assert.Equal(row * GameConfig.ONE_STEP_DIST, WholeGame.Profile.GetMetaFloat(ProfileKeys.BASE_DISTANCE));
+            Assert.Equal(1234, WholeGame.Profile.GetMetaFloat(ProfileKeys.BASE_DISTANCE));
         }
     });
 }

@@ -5,7 +5,7 @@ namespace Laneweaver.Bench.Driving;
 /// <summary>How long a run from a standing start lasts in each car, and what it pays.</summary>
 internal static class CarComparison
 {
-    private const int RUNS_PER_CAR = 40;
+    private const int RUNS_PER_CAR = 80;
 
     public static void Measure()
     {

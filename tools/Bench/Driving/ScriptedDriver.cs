@@ -15,11 +15,11 @@ internal sealed class ScriptedDriver(int seed)
     private const float REACTION_SECONDS = 0.3f;
     private const float AIM_ERROR_METRES = 0.25f;
     private const float SPEED_ERROR_SHARE = 0.15f;
-    private const float FORESIGHT_SECONDS = 2;
+    private const float FORESIGHT_SECONDS = 3;
     private const float FORESIGHT_STEP_SECONDS = 0.05f;
-    private const float PANIC_SECONDS = 0.9f;
+    private const float PANIC_SECONDS = 1.3f;
     private const float TRAFFIC_HALF_WIDTH = 1;
-    private const float SAFETY_METRES = 0.25f;
+    private const float SAFETY_METRES = 0.4f;
     private const float CLOSE_ENOUGH_METRES = 0.2f;
 
     /// <summary>The car drifts on while it straightens, so a player learns to let go this much early.</summary>
@@ -59,11 +59,13 @@ internal sealed class ScriptedDriver(int seed)
         nextLookAt = Time.Now + REACTION_SECONDS;
         acting = decided;
 
+        // Off the brake the car picks up speed by itself.
+        float expectedSpeed = MathUtil.MoveTowards(car.Speed, car.TargetSpeed, car.Require<RunnerCarDescription>().Acceleration / 2);
         seen.Clear();
         foreach (var vehicle in TrafficBotCommon.Bots)
         {
             var offset = vehicle.Transform.Position - Vector3.Forward * car.Transform.Position.Z;
-            float heading = vehicle.Transform.Forward.Z, closing = car.Speed - vehicle.LastSpeed * heading;
+            float heading = vehicle.Transform.Forward.Z, closing = expectedSpeed - vehicle.LastSpeed * heading;
             float middle = offset.Z + heading * (vehicle.ForwardLimits.X + vehicle.ForwardLimits.Y) / 2;
             float halfLength = (vehicle.ForwardLimits.Y - vehicle.ForwardLimits.X) / 2;
             seen.Add(new Obstacle(offset.X, middle, halfLength, closing * (1 + SPEED_ERROR_SHARE * Gaussian())));

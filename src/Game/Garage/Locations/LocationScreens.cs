@@ -25,7 +25,7 @@ public static class LocationScreens
             var cards = rows.Padding(Space.RING).AddGrid("Cards", COLUMNS, CARD_HEIGHT, Space.MEDIUM);
 
             var options = window.Body.AddColumn("Options").Padding(Space.RING, 0);
-            var difficulty = AddOption(options, Icons.Flame, "Difficulty", "Faster, denser traffic scores more.")
+            var difficulty = AddOption(options, Icons.Flame, "Difficulty", "Your goal. Drive far to reach it.")
                 .AddBlankButton("Difficulty button", ButtonStyle.Normal).Width(DIFFICULTY_WIDTH);
             var difficultyText = difficulty.AddText("Name", TextStyle.Strong).Flex();
             difficulty.AddIcon(Icons.ChevronRight, Space.LARGE, Palette.Muted);

@@ -25,12 +25,10 @@ public sealed class LocationsWindow : Component
 
     private readonly Dictionary<LocationDescription, SceneObject> created = [];
 
-    /// <summary>A run takes its difficulty from the distance carried into it, so the choice moves that to the row's beginning.</summary>
+    /// <summary>The row is a mark to aim for: a run takes its pace from the distance alone, and lowers a mark that it missed.</summary>
     public void DifficultyClick()
     {
         GameConfig.Difficulty = (GameConfig.Difficulty + 1) % GameConfig.Difficulties.Count;
-        ProfileManager.instance!.Profile.SetMeta(ProfileKeys.BASE_DISTANCE, GameConfig.Difficulty * GameConfig.ONE_STEP_DIST);
-        ProfileManager.instance.SaveProfile();
         UpdateDiff();
     }
 
