@@ -54,9 +54,9 @@ public static class Managers
         // The newer factory takes the lookups. It has to: the initializer asks for lists, which the car table cannot give.
         factories.Add(new CsvObjectFactory { idPreffix = CAR_PREFIX, csvTable = Resources.Load<TextAsset>(CarsTable.RESOURCE) });
 
-        factories.Add(PriceList("color.", 150));
-        factories.Add(PriceList("color.matte.", 300));
-        factories.Add(PriceList("color.metal.", 600));
+        factories.Add(PriceList("color.", 100));
+        factories.Add(PriceList("color.matte.", 250));
+        factories.Add(PriceList("color.metal.", 500));
     }
 
     private static DraftObjectFactory PriceList(string idPrefix, int price) =>
