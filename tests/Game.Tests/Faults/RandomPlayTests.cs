@@ -13,7 +13,7 @@ public class RandomPlayTests(ITestOutputHelper output) : OnlineGameTest
     private const double SHORT_SECONDS = 180;
 
     /// <summary>Enough for most things, but not for all of them.</summary>
-    private const int POCKET_MONEY = 60_000;
+    private const int POCKET_MONEY = 25_000;
 
     private static readonly string[] Sights =
     [

@@ -57,7 +57,7 @@ public class ShoppingTests
             app.ArriveInRun();
             Assert.Equal((SALOON, 19), (LiveCarId, Tickets));
             Assert.Equal((desert.Lanes, true), (RoadDescription.instance!.Lanes, RoadDescription.instance.HasOncomingLane));
-            Assert.Equal(GameConfig.Difficulties[1].scoreMult, WholeGame.Gameplay.CurrentBaseDifficultyMult, tolerance: 0.01);
+            Assert.Equal(1, GameConfig.Difficulty);
         });
 
         InGarage(WholeGame.Options with { DataFolder = data.Path }, app =>

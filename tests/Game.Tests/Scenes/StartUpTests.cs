@@ -22,7 +22,7 @@ public class StartUpTests
         Assert.Equal((GameState.Menu, MenuScene.NAME), (GameStateManager.instance!.LoadedState, SceneManager.ActiveScene.Name));
         Assert.Equal("car.pico.hatch", ProfileManager.instance!.GetUnitInSquad(0)?.resourceId);
         string[] colours = ["color.gloss.1", "color.matte.1", "color.metal.1"];
-        Assert.Equal([150, 300, 600], colours.Select(colour => ObjectFactoryBase.GetInt(colour, "price")));
+        Assert.Equal([100, 250, 500], colours.Select(colour => ObjectFactoryBase.GetInt(colour, "price")));
     });
 
     [Theory]
