@@ -17,8 +17,6 @@ public sealed class AnimationCurve
 
     public float EndTime => keys.Length > 0 ? keys[^1].Time : 0;
 
-    public static AnimationCurve Constant(float value) => new(new Keyframe(0, value));
-
     public static AnimationCurve Linear(float startTime, float startValue, float endTime, float endValue)
     {
         float slope = (endValue - startValue) / (endTime - startTime);

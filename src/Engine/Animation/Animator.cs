@@ -30,8 +30,6 @@ public sealed class Animator : Component
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 
-    public int GetInteger(string name) => (int)GetFloat(name);
-
     public bool GetBool(string name) => GetFloat(name) != 0;
 
     public void SetFloat(string name, float value) => parameters[name] = value;
@@ -42,8 +40,6 @@ public sealed class Animator : Component
 
     /// <summary>Stays set until a state is entered for it; it also restarts the state that is playing.</summary>
     public void SetTrigger(string name) => triggers.Add(name);
-
-    public bool IsTriggerSet(string name) => triggers.Contains(name);
 
     /// <summary>Clears the parameters and shows the beginning of the first state.</summary>
     public void Reset()
@@ -95,7 +91,7 @@ public sealed class Animator : Component
 
     private void Sample()
     {
-        if (StateIndex < states.Count && states[StateIndex] is var state)
-            state.Sample(state.timeParameter.Length > 0 ? GetFloat(state.timeParameter) : StateTime);
+        if (StateIndex < states.Count)
+            states[StateIndex].Sample(StateTime);
     }
 }

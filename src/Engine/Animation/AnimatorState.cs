@@ -5,12 +5,6 @@ public sealed class AnimatorState
 {
     public List<AnimationTrack> tracks = [];
 
-    /// <summary>Whether it starts over after its last key rather than holding it.</summary>
-    public bool loops;
-
-    /// <summary>A parameter whose value is taken as the time, so that it poses the tracks directly; empty to play them.</summary>
-    public string timeParameter = "";
-
     /// <summary>The state is entered when this parameter has the value <see cref="equals"/>; empty for never.</summary>
     public string when = "";
 
@@ -19,10 +13,7 @@ public sealed class AnimatorState
 
     internal void Sample(float time)
     {
-        float length = 0;
         foreach (var track in tracks)
-            length = MathF.Max(length, track.curve.EndTime);
-        foreach (var track in tracks)
-            track.Sample(loops && length > 0 ? MathUtil.Repeat(time, length) : time);
+            track.Sample(time);
     }
 }

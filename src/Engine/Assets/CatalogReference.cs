@@ -3,8 +3,6 @@ namespace Laneweaver.Engine.Assets;
 /// <summary>A template named by its catalog key, loaded only when it is wanted. Data files write it as that key.</summary>
 public sealed class CatalogReference(string key)
 {
-    public string Key => key;
-
     /// <summary>Gives null when the template cannot be loaded, which is logged, or when the parent is gone by then.</summary>
     public async Task<SceneObject?> InstantiateAsync(Transform? parent = null) => (await LoadFor(parent))?.Instantiate(parent);
 

@@ -33,8 +33,6 @@ public abstract class InputDevice<TControl>(string scheme) : InputDevice(scheme)
 
     public bool WasPressed(TControl control) => StateOf(control).WasPressed;
 
-    public bool WasReleased(TControl control) => StateOf(control).WasReleased;
-
     /// <summary>For hosts.</summary>
     public void Set(TControl control, bool isDown) => Set(control, isDown ? 1 : 0);
 
@@ -45,7 +43,6 @@ public abstract class InputDevice<TControl>(string scheme) : InputDevice(scheme)
         ref var state = ref StateOf(control);
         state.Value = value;
         state.WasPressed |= !wasDown && IsDown(control);
-        state.WasReleased |= wasDown && !IsDown(control);
         WasAnyPressed |= state.WasPressed;
     }
 
@@ -61,5 +58,5 @@ public abstract class InputDevice<TControl>(string scheme) : InputDevice(scheme)
 
     private ref State StateOf(TControl control) => ref states[System.Runtime.CompilerServices.Unsafe.BitCast<TControl, int>(control)];
 
-    private record struct State(float Value, bool WasPressed = false, bool WasReleased = false);
+    private record struct State(float Value, bool WasPressed = false);
 }

@@ -5,16 +5,13 @@ namespace Laneweaver.Engine.Rendering;
 /// <summary>One particle, as it starts.</summary>
 public record struct EmitParams
 {
-    /// <summary>In world space, unless the system is local.</summary>
+    /// <summary>In world space.</summary>
     public Vector3 Position { get; set; }
 
     public Vector3 Velocity { get; set; }
 
     /// <summary>Degrees about the line of sight.</summary>
     public float Rotation { get; set; }
-
-    /// <summary>Degrees a second.</summary>
-    public float Spin { get; set; }
 
     public float Lifetime { get; set; }
 
@@ -44,9 +41,6 @@ public sealed class ParticleSystem : QuadRenderer
 
     /// <summary>Particles at once when it starts to play.</summary>
     public int burst;
-
-    /// <summary>Whether the particles move with the object, as a flame does, rather than stay behind, as smoke does.</summary>
-    public bool isLocal;
 
     /// <summary>Least and most, in seconds.</summary>
     public Vector2 lifetime = Vector2.One;
@@ -112,13 +106,12 @@ public sealed class ParticleSystem : QuadRenderer
     /// <summary>Emits with the system's settings from a point in the world.</summary>
     public void EmitAt(Vector3 position, int count)
     {
-        var (origin, rotation) = isLocal ? (Transform.InverseTransformPoint(position), Quaternion.Identity) : (position, Transform.Rotation);
         for (int i = 0; i < count; i++)
         {
             Emit(new EmitParams
             {
-                Position = origin + DirectionWithin(180) * radius * CosmeticRandom.Value,
-                Velocity = rotation * DirectionWithin(spread) * Between(speed) + BodyVelocity * inheritVelocity,
+                Position = position + DirectionWithin(180) * radius * CosmeticRandom.Value,
+                Velocity = Transform.Rotation * DirectionWithin(spread) * Between(speed) + BodyVelocity * inheritVelocity,
                 Rotation = CosmeticRandom.Value * 360,
                 Lifetime = Between(lifetime),
                 Size = Between(size),
@@ -135,18 +128,17 @@ public sealed class ParticleSystem : QuadRenderer
 
     public override void AddQuads(QuadBatch batch)
     {
-        var toView = isLocal ? Transform.LocalToWorldAround(batch.CameraPosition) : Matrix4x4.CreateTranslation(-batch.CameraPosition);
         foreach (var (particle, age) in particles)
         {
             float progress = age / particle.Lifetime;
             float halfSize = particle.Size * float.Lerp(1, growth, progress) / 2;
-            var center = Vector3.Transform(particle.Position, toView);
+            var center = particle.Position - batch.CameraPosition;
             if (staysAboveRoad)
                 center.Y = MathF.Max(center.Y, halfSize * PUFF_CORE_SHARE - batch.CameraPosition.Y);
 
             var tint = particle.Color * Color.Lerp(Color.White, endTint, progress);
             if (stretch > 0)
-                AddStreak(batch, center, Vector3.TransformNormal(particle.Velocity, toView), halfSize, tint);
+                AddStreak(batch, center, particle.Velocity, halfSize, tint);
             else
                 AddPuff(batch, center, particle, halfSize, tint.WithAlpha(tint.A * MathUtil.Clamp01(progress / FADE_IN_SHARE)));
         }
@@ -211,7 +203,6 @@ public sealed class ParticleSystem : QuadRenderer
                 particle.Velocity *= new Vector3(1, -BOUNCE_SHARE, 1);
 
             particle.Position += particle.Velocity * seconds;
-            particle.Rotation += particle.Spin * seconds;
             particles[alive++] = (particle, age + seconds);
         }
 

@@ -15,8 +15,6 @@ public sealed class VisualEffect : Component
 
     private List<ParticleSystem> Systems => field ??= SceneObject.GetAllInChildren<ParticleSystem>(includeInactive: true);
 
-    public bool HasFloat(string name) => floats.ContainsKey(name);
-
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
     public void SetFloat(string name, float value)
@@ -28,8 +26,6 @@ public sealed class VisualEffect : Component
         foreach (var system in Systems)
             system.Intensity = value;
     }
-
-    public void Play() => Systems.ForEach(static system => system.Play());
 
     public void Stop() => Systems.ForEach(static system => system.Stop());
 

@@ -9,7 +9,6 @@ public sealed partial class Transform
     private Matrix4x4 toRootOffset;
     private Quaternion worldRotation;
     private Vector3 worldScale;
-    private uint version;
 
     public Vector3 LocalPosition
     {
@@ -62,9 +61,6 @@ public sealed partial class Transform
 
     public Vector3 Forward => Rotation * Vector3.Forward;
 
-    /// <summary>Changes whenever the world pose may have, so that whoever derives something from it can cache that.</summary>
-    public uint Version => Current().version;
-
     public Matrix4x4 LocalToWorld => LocalToWorldAround(Vector3.Zero);
 
     public Matrix4x4 WorldToLocal => Inverse(LocalToWorld);
@@ -112,7 +108,6 @@ public sealed partial class Transform
     private void Recompute()
     {
         isStale = false;
-        version++;
         toRootOffset = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
         if (Parent?.Current() is not { } parent)
         {

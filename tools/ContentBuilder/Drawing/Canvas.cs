@@ -12,11 +12,6 @@ public sealed class Canvas(int width, int height, float pixelsPerUnit = 1)
 
     public int Width => width;
 
-    public int Height => height;
-
-    /// <summary>The size in drawing units.</summary>
-    public Vector2 Size => new Vector2(width, height) / pixelsPerUnit;
-
     public Color this[int x, int y]
     {
         get => pixels[y * width + x];

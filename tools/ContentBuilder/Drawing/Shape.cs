@@ -19,9 +19,6 @@ public sealed record Shape(IReadOnlyList<Contour> Contours)
 
     public static Shape Line(params IEnumerable<Vector2> points) => new([new Contour([.. points], false)]);
 
-    public static Shape Rect(float x, float y, float width, float height) =>
-        Polygon(new(x, y), new(x + width, y), new(x + width, y + height), new(x, y + height));
-
     public static Shape RoundedRect(float x, float y, float width, float height, float radius)
     {
         var radii = new Vector2(radius);
@@ -36,9 +33,6 @@ public sealed record Shape(IReadOnlyList<Contour> Contours)
 
     public static Shape Ellipse(float x, float y, float radiusX, float radiusY) =>
         Polygon(ArcPoints(new(x, y), new(radiusX, radiusY), 0, 360));
-
-    public static Shape Arc(float x, float y, float radius, float startAngle, float sweepAngle) =>
-        Line(ArcPoints(new(x, y), new(radius), startAngle, sweepAngle));
 
     public static IEnumerable<Vector2> ArcPoints(Vector2 centre, Vector2 radii, float startAngle, float sweepAngle)
     {

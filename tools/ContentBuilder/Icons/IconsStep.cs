@@ -28,8 +28,6 @@ public sealed class IconsStep : ContentStep
     {
         ["Check"] = Lines("M4.5 12.5L9.5 17.5L19.5 6.5", 3),
         ["Close"] = Lines("M6 6L18 18M18 6L6 18", 2.6f),
-        ["ChevronLeft"] = Chevron(90),
-        ["ChevronUp"] = Chevron(180),
         ["ChevronRight"] = Chevron(270),
         ["ChevronDown"] = Chevron(0),
         ["Pause"] = Solid(Shape.RoundedRect(5.5f, 4, 4.6f, 16, 1.4f) + Shape.RoundedRect(13.9f, 4, 4.6f, 16, 1.4f)),
@@ -46,7 +44,6 @@ public sealed class IconsStep : ContentStep
         ["Chart"] = Solid(Shape.RoundedRect(3, 12, 5, 9, 1.3f) + Shape.RoundedRect(9.5f, 3, 5, 18, 1.3f) + Shape.RoundedRect(16, 8,
             5, 13, 1.3f)),
         ["Oncoming"] = Lines("M7.5 4V20M3.5 16L7.5 20L11.5 16M16.5 20V4M12.5 8L16.5 4L20.5 8"),
-        ["Spinner"] = Blank.Stroke(Shape.Arc(12, 12, 9, 0, 270), 2.6f, Color.White),
     };
 
     private static Dictionary<string, Canvas> Things() => new()
@@ -66,10 +63,7 @@ public sealed class IconsStep : ContentStep
             .Draw(Solid("M6.4 2.8H17.6V9.4A5.6 5.6 0 0 1 6.4 9.4Z")).Draw(Solid(Shape.RoundedRect(7, 18.4f, 10, 3, 1.2f))),
         ["Music"] = Lines("M9 17.5V5.5L19.5 3.5V15.5M9 8L19.5 6")
             .Draw(Solid(Shape.Circle(6.6f, 17.8f, 3.4f) + Shape.Circle(17.1f, 15.8f, 3.4f))),
-        ["Speaker"] = Rounded("M3.5 9.5H7L11.5 5.5V18.5L7 14.5H3.5Z", 1.6f)
-            .Draw(Lines("M15.5 9A4.4 4.4 0 0 1 15.5 15M18.4 5.8A8.8 8.8 0 0 1 18.4 18.2", 2)),
         ["User"] = Solid(Shape.Circle(12, 7.4f, 4.4f)).Draw(Rounded("M4.8 20.2A7.2 5.6 0 0 1 19.2 20.2Z")),
-        ["Pencil"] = Rounded("M4 20L5 15.6L16.6 4L20 7.4L8.4 19Z", 1.6f).Erase(Shape.Parse("M12.6 4.6L19.4 11.4").Stroked(1.3f)),
         ["Road"] = Lines("M7.5 3.5L3 20.5M16.5 3.5L21 20.5M12 4V6M12 10.4V13M12 17.4V20.5"),
         ["Gauge"] = Lines("M5 19A9.2 9.2 0 1 1 19 19M12 13.5L16 8.6").Draw(Solid(Shape.Circle(12, 13.5f, 2.3f))),
         ["Heart"] = Solid("M12 21C5 16 2.4 12.4 2.4 8.8A5.2 5.2 0 0 1 12 6.2A5.2 5.2 0 0 1 21.6 8.8C21.6 12.4 19 16 12 21Z"),

@@ -23,8 +23,7 @@ internal sealed class VehicleModel
         Shadow.Scale = Coachwork.Bounds.Size with { Y = 1 };
         WreckShadow = Root.Add("WreckShadow", default, Shadow.Mesh);
         WreckShadow.Scale = Shadow.Scale;
-        Body = View.Add(
-            "Body", default, design is PlayerDesign ? Coachwork.Mesh : MergeForTraffic((design as TrafficDesign)?.Livery));
+        View.Add("Body", default, design is PlayerDesign ? Coachwork.Mesh : MergeForTraffic((design as TrafficDesign)?.Livery));
         Bones = [.. Coachwork.Bones.Select(bone => Root.Add(bone.Key, bone.Value))];
 
         if (design is PlayerDesign player)
@@ -37,7 +36,6 @@ internal sealed class VehicleModel
     public Coachwork Coachwork { get; }
     public ModelNode Root { get; }
     public ModelNode View { get; }
-    public ModelNode Body { get; }
     public ModelNode Shadow { get; }
     public ModelNode WreckShadow { get; }
     public List<ModelNode> Bones { get; }

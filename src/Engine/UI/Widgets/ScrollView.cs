@@ -20,8 +20,6 @@ public sealed class ScrollView : UIComponent, IDragHandler, IScrollHandler, ICon
 
     private float glideLeft;
 
-    public UIRect Viewport => Rect;
-
     /// <summary>How far the content is scrolled from its start, in canvas units.</summary>
     public float Offset
     {

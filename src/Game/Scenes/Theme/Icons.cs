@@ -14,9 +14,7 @@ public static class Icons
     public static Sprite Chart => Load();
     public static Sprite Check => Load();
     public static Sprite ChevronDown => Load();
-    public static Sprite ChevronLeft => Load();
     public static Sprite ChevronRight => Load();
-    public static Sprite ChevronUp => Load();
     public static Sprite Close => Load();
     public static Sprite Coin => Load();
     public static Sprite Download => Load();
@@ -33,14 +31,11 @@ public static class Icons
     public static Sprite NightRoad => Load();
     public static Sprite Oncoming => Load();
     public static Sprite Pause => Load();
-    public static Sprite Pencil => Load();
     public static Sprite Pin => Load();
     public static Sprite Play => Load();
     public static Sprite Power => Load();
     public static Sprite Restart => Load();
     public static Sprite Road => Load();
-    public static Sprite Speaker => Load();
-    public static Sprite Spinner => Load();
     public static Sprite Stick => Load();
     public static Sprite Ticket => Load();
     public static Sprite Trophy => Load();

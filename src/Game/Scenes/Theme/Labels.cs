@@ -29,18 +29,6 @@ public static class Labels
             cap.AddText("Legend", TextStyle.Strong with { Size = 13 }, legend);
             return cap;
         }
-
-        /// <summary>The key or the gamepad button for something, whichever device is in use.</summary>
-        public RowLayout AddControlHint(string key, string gamepadButton)
-        {
-            var hint = parent.AddRow("Hint");
-            hint.SceneObject.Add(new ShowByDevice
-            {
-                keyboard = hint.AddKeyCap(key).SceneObject,
-                gamepad = hint.AddKeyCap(gamepadButton, isRound: true).SceneObject,
-            });
-            return hint;
-        }
     }
 
     extension(Text text)

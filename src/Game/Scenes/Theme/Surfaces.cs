@@ -20,9 +20,6 @@ public static class Surfaces
         public Image AddIcon(Sprite icon, float size = ICON_SIZE, Color? tint = null) =>
             parent.AddPicture(icon.Name, icon).Size(size, size).With(image => image.color = tint ?? Color.White);
 
-        /// <summary>A line across a column.</summary>
-        public Image AddDivider() => parent.AddBox("Divider", Palette.Hairline).Height(1);
-
         /// <summary>An accent frame around the parent, for the chosen one of several cards. It starts hidden.</summary>
         public Image AddSelectionFrame(string name = "Selection", float radius = Radius.CONTROL) =>
             parent.AddBox(name, Palette.Accent.WithAlpha(0.1f), radius).Stretch().Border(Palette.Accent, 2).Hidden();
