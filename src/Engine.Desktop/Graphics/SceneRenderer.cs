@@ -14,7 +14,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuCache<Mesh, GpuMesh> meshes = new();
     private readonly ScenePrograms programs = new();
     private readonly uint frameBlock = Gl.New(Gl.GenBuffers);
-    private readonly Task<Texture> noise = Task.Run(Noise.NewTexture);
+    private readonly Task<Texture> noise = Task.Run(GrainTexture.Create);
     private readonly VisibleSet visible;
     private readonly MeshPainter meshPainter;
     private readonly QuadPainter quadPainter;

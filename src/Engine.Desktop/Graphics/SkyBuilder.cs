@@ -74,7 +74,7 @@ internal sealed class SkyBuilder
         float lowness = MathF.Max(0, elevation) / LOW_SKY_ELEVATION;
         air = Color.Lerp(air, look.LowSky, look.LowSky.A * lowness * MathF.Exp(1 - lowness));
         float glow = MathF.Pow(MathF.Max(0, Vector3.Dot(Direction(azimuth, elevation), look.ToSun)), 10);
-        return Color.Lerp(air, look.Sun, glow * look.SunGlow * Noise.Ease(elevation / 5)).WithAlpha(1);
+        return Color.Lerp(air, look.Sun, glow * look.SunGlow * MathUtil.SmoothStep(0, 5, elevation)).WithAlpha(1);
     }
 
     private void AddDome() => AddStrip(Enumerable.Range(0, DOME_COLUMNS + 1)
@@ -120,7 +120,7 @@ internal sealed class SkyBuilder
         AddStrip(Enumerable.Range(0, CLOUD_COLUMNS + 1).Select(column =>
         {
             // Columns crowd at the ends, where the outline is steep.
-            float x = float.Lerp(Noise.Ease((float)column / CLOUD_COLUMNS), (float)column / CLOUD_COLUMNS, 0.6f);
+            float x = float.Lerp(MathUtil.SmoothStep(0, 1, (float)column / CLOUD_COLUMNS), (float)column / CLOUD_COLUMNS, 0.6f);
             float height = billows.Max(billow => MathF.Sqrt(MathF.Max(0, billow.Radius * billow.Radius - (x - billow.X) * (x - billow.X))));
             var (azimuth, top) = (foot.X + (x - 0.5f) * width, foot.Y + height * height * width * 3.2f + height * width * 0.3f);
             var crest = Color.Lerp(shaded, bright, height / 0.13f);

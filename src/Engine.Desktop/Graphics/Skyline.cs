@@ -41,7 +41,8 @@ internal static class Skyline
         {
             var to = new Vector2(from.X + random.Between(9, 22), rises ? random.Between(0.6f, 1) : random.Between(0.25f, 0.55f));
             for (float step = 0; step < STEPS; step++)
-                yield return new Vector2(float.Lerp(from.X, to.X, step / STEPS), float.Lerp(from.Y, to.Y, Noise.Ease(step / STEPS)));
+                yield return new Vector2(float.Lerp(from.X, to.X, step / STEPS),
+                    float.Lerp(from.Y, to.Y, MathUtil.SmoothStep(0, STEPS, step)));
             from = to;
         }
     }

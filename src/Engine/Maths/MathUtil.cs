@@ -13,6 +13,13 @@ public static class MathUtil
     /// <summary>Where a value lies between two bounds, clamped to 0..1; 0 when the bounds are equal.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 
+    /// <summary>Eases from 0 to 1 as the value goes from one bound to the other.</summary>
+    public static float SmoothStep(float from, float to, float value)
+    {
+        float t = InverseLerp(from, to, value);
+        return t * t * (3 - 2 * t);
+    }
+
     /// <summary>The nearest integer, a half going to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 

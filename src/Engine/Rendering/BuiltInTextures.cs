@@ -5,12 +5,10 @@ public static class BuiltInTextures
 {
     private const int SIDE_PIXELS = 32;
 
-    public static Texture SoftSpot => field ??= White(point => Ease(1 - point.Length()));
+    public static Texture SoftSpot => field ??= White(point => MathUtil.SmoothStep(0, 1, 1 - point.Length()));
 
     /// <summary>A band along v, soft at its sides.</summary>
-    public static Texture SoftBand => field ??= White(point => Ease((1 - MathF.Abs(point.X)) * 3));
-
-    private static float Ease(float t) => t <= 0 ? 0 : t >= 1 ? 1 : t * t * (3 - 2 * t);
+    public static Texture SoftBand => field ??= White(point => MathUtil.SmoothStep(0, 1, (1 - MathF.Abs(point.X)) * 3));
 
     /// <param name="alphaAt">Takes points from -1 to 1.</param>
     private static Texture White(Func<Vector2, float> alphaAt)

@@ -20,7 +20,7 @@ public class ListTests
         content.AnchoredPosition = scroll.GetSnapToPositionToBringChildIntoView(boxes[2]);
         app.Step();
 
-        Assert.Equal(scroll.Viewport.ScreenArea, boxes[2].ScreenArea);
+        Assert.Equal(scroll.Rect.ScreenArea, boxes[2].ScreenArea);
     });
 
     [Fact]

@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Drawing;
 using Laneweaver.ContentBuilder.Modelling;
 
 namespace Laneweaver.ContentBuilder.Scenery;

@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Drawing;
 using Laneweaver.ContentBuilder.Modelling;
 
 namespace Laneweaver.ContentBuilder.Scenery;
@@ -77,7 +76,7 @@ public sealed class Land
             x += x == LEVEL_WIDTH ? 0 : (Noise.Hash(row, column, seed + 1) - 0.5f) * (x - Columns[column - 1]) * 0.5f;
         }
 
-        float rise = Noise.SmoothStep(LEVEL_WIDTH, 150, x) * 0.8f + Noise.SmoothStep(LEVEL_WIDTH, 70, x) * 0.2f;
+        float rise = MathUtil.SmoothStep(LEVEL_WIDTH, 150, x) * 0.8f + MathUtil.SmoothStep(LEVEL_WIDTH, 70, x) * 0.2f;
         float awayFromEnds = MathF.Sin(MathF.PI * row / ROWS);
         float swell = Noise.Smooth(x / 256, z / Plot.LENGTH, 5, 2, seed) - 0.45f + 0.2f * (Noise.Hash(column, row, seed + 2) - 0.5f);
         return new Vector3(x, hillHeight * rise * (1 + 0.8f * awayFromEnds * swell), z);

@@ -1,4 +1,3 @@
-using Laneweaver.ContentBuilder.Drawing;
 using Laneweaver.ContentBuilder.Modelling;
 
 namespace Laneweaver.ContentBuilder.Scenery;
@@ -159,7 +158,7 @@ public sealed class Plot(Theme theme, Dice dice, Vector3 towardsSun, Land? land 
         // Less sky light reaches a wall where it meets the ground.
         Vertex ShadeFoot(Vertex corner) => corner with
         {
-            Color = corner.Color.Shade(0.8f + 0.2f * Noise.SmoothStep(0, footHeight, corner.Position.Y - groundHeight)),
+            Color = corner.Color.Shade(0.8f + 0.2f * MathUtil.SmoothStep(0, footHeight, corner.Position.Y - groundHeight)),
         };
     }
 

@@ -129,7 +129,7 @@ public sealed class Postcard(Daylight daylight, string id)
 
     private void DrawSample(int x, int y, in Triangle triangle, Vector3 weights, Color light)
     {
-        float depth = 1 / Vector3.Sum(weights), fog = Noise.SmoothStep(FOG_START, FOG_END, depth);
+        float depth = 1 / Vector3.Sum(weights), fog = MathUtil.SmoothStep(FOG_START, FOG_END, depth);
         var share = weights * depth;
         var color = light * Color.FromVector(
             triangle.A.Color.ToVector() * share.X + triangle.B.Color.ToVector() * share.Y + triangle.C.Color.ToVector() * share.Z);

@@ -7,7 +7,8 @@ namespace Laneweaver.ContentBuilder.Scenery;
 public sealed class SceneryStep : ContentStep
 {
     public override string[] Sources =>
-        ["tools/ContentBuilder/Scenery", "tools/ContentBuilder/Modelling", "tools/ContentBuilder/Drawing", Daylight.FOLDER];
+        ["tools/ContentBuilder/Scenery", "tools/ContentBuilder/Modelling", "tools/ContentBuilder/Drawing", Daylight.FOLDER,
+            "src/Engine/Maths/Noise.cs"];
 
     public override void Build(StepOutput output)
     {

@@ -1,4 +1,4 @@
-namespace Laneweaver.ContentBuilder.Drawing;
+namespace Laneweaver.Engine.Maths;
 
 /// <summary>Repeatable noise from 0 to 1. The smooth kind repeats whenever u or v grows by 1, so textures made of it tile.</summary>
 public static class Noise
@@ -17,19 +17,12 @@ public static class Noise
     {
         float x = u * columns, y = v * rows;
         int column = MathUtil.FloorToInt(x), row = MathUtil.FloorToInt(y);
-        float across = SmoothStep(0, 1, x - column);
+        float across = MathUtil.SmoothStep(0, 1, x - column);
         float upper = float.Lerp(Corner(0, 0), Corner(1, 0), across);
         float lower = float.Lerp(Corner(0, 1), Corner(1, 1), across);
-        return float.Lerp(upper, lower, SmoothStep(0, 1, y - row));
+        return float.Lerp(upper, lower, MathUtil.SmoothStep(0, 1, y - row));
 
         float Corner(int right, int down) => Hash(Wrap(column + right, columns), Wrap(row + down, rows), seed);
-    }
-
-    /// <summary>Eases from 0 to 1 as the value goes from one bound to the other.</summary>
-    public static float SmoothStep(float from, float to, float value)
-    {
-        float t = MathUtil.InverseLerp(from, to, value);
-        return t * t * (3 - 2 * t);
     }
 
     private static int Wrap(int index, int count) => (index % count + count) % count;
