@@ -20,6 +20,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly SceneRenderer sceneRenderer;
     private readonly UIPainter uiPainter;
     private readonly DevicePoller devices = new();
+    private readonly SceneGarbage garbage = new();
 
     /// <summary>Opens the window and starts the game.</summary>
     /// <exception cref="StartupException">There is no display, or the game is already running.</exception>
@@ -86,6 +87,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
         options.BeforeSwap?.Invoke();
         Raylib.EndDrawing();
+        garbage.CollectIfSceneChanged();
     }
 
     /// <summary>What the camera sees, at high quality and without the sky, on a clear background.</summary>

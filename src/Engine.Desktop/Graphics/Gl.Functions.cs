@@ -126,9 +126,6 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find();
 
-    public static readonly delegate* unmanaged<uint, void> GenerateMipmap =
-        (delegate* unmanaged<uint, void>)Find();
-
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetProgramInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find();
 

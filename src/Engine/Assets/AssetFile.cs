@@ -16,8 +16,8 @@ public sealed record AssetFile(string FileName, Func<Stream> Open, AssetLibrary 
     public byte[] ReadBytes()
     {
         using var stream = Open();
-        using var bytes = new MemoryStream();
+        using var bytes = new MemoryStream(stream.CanSeek ? (int)stream.Length : 0);
         stream.CopyTo(bytes);
-        return bytes.ToArray();
+        return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
     }
 }

@@ -17,10 +17,14 @@ public sealed class Texture : Asset, IConvertibleAsset
     private const int MAX_SIDE_PIXELS = 8192;
 
     private Sprite? wholeSprite;
+    private byte[]? pixels;
+
+    /// <summary>The file that the pixels came from, for as long as they are unchanged.</summary>
+    private byte[]? encoded;
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
-        (Width, Height, Pixels) = (width, height, pixels ?? new byte[width * height * BYTES_PER_PIXEL]);
+        (Width, Height, this.pixels) = (width, height, pixels ?? new byte[width * height * BYTES_PER_PIXEL]);
         ArgumentOutOfRangeException.ThrowIfNotEqual(Pixels.Length, width * height * BYTES_PER_PIXEL, nameof(pixels));
     }
 
@@ -29,7 +33,7 @@ public sealed class Texture : Asset, IConvertibleAsset
     public int Height { get; private set; }
 
     /// <summary>Red, green, blue, alpha. Call <see cref="MarkChanged"/> after writing to it.</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels => pixels ??= Decode(encoded!).Pixels;
 
     /// <summary>Changes with the pixels, so that a host knows when to upload them again.</summary>
     public int Version { get; private set; }
@@ -40,7 +44,7 @@ public sealed class Texture : Asset, IConvertibleAsset
     /// <summary>Set before the first drawing.</summary>
     public bool HasMipmaps { get; set; } = true;
 
-    /// <summary>Reads a PNG or JPEG file.</summary>
+    /// <summary>Reads a PNG or JPEG file, which it keeps.</summary>
     /// <exception cref="InvalidDataException">It is not a picture, or too large a one.</exception>
     public static Texture Decode(byte[] file)
     {
@@ -50,7 +54,7 @@ public sealed class Texture : Asset, IConvertibleAsset
                 throw new InvalidDataException($"A picture of {size.Width} x {size.Height} is too large.");
 
             var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
-            return new Texture(image.Width, image.Height, image.Data);
+            return new Texture(image.Width, image.Height, image.Data) { encoded = file };
         }
         catch (Exception error) when (error is not InvalidDataException)
         {
@@ -64,8 +68,8 @@ public sealed class Texture : Asset, IConvertibleAsset
         try
         {
             var decoded = Decode(file);
-            (Width, Height, Pixels) = (decoded.Width, decoded.Height, decoded.Pixels);
-            MarkChanged();
+            (Width, Height, pixels, encoded) = (decoded.Width, decoded.Height, decoded.Pixels, file);
+            Version++;
             return true;
         }
         catch (InvalidDataException error)
@@ -81,7 +85,18 @@ public sealed class Texture : Asset, IConvertibleAsset
         return Color.FromVector(new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]) / byte.MaxValue);
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        (pixels, encoded) = (Pixels, null);
+        Version++;
+    }
+
+    /// <summary>For a host that has its own copy: frees the pixels if they can be decoded again when next asked for.</summary>
+    public void ReleasePixels()
+    {
+        if (encoded is not null)
+            pixels = null;
+    }
 
     /// <summary>The sprite that shows all of this texture; the same one each time.</summary>
     public Sprite ToSprite() => wholeSprite = wholeSprite.Live() ?? new Sprite { texture = this, Name = Name };
