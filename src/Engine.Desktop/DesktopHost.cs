@@ -20,7 +20,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly SceneRenderer sceneRenderer;
     private readonly UIPainter uiPainter;
     private readonly DevicePoller devices = new();
-    private readonly SceneGarbage garbage = new();
+    private readonly SceneGarbage garbage;
 
     /// <summary>Opens the window and starts the game.</summary>
     /// <exception cref="StartupException">There is no display, or the game is already running.</exception>
@@ -37,6 +37,7 @@ public sealed class DesktopHost : IHost, IDisposable
         uiPainter = new UIPainter();
 
         GameLoop.Start(this, definition);
+        garbage = new SceneGarbage();
     }
 
     public TimeProvider Clock => options.Clock;

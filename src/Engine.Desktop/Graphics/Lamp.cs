@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.Engine.Desktop.Graphics;
@@ -12,24 +13,22 @@ internal readonly record struct Lamp(Bounds Bounds, Vector3 Facing, Color Color)
     private const float MIN_HALO_METRES = 0.2f;
     private const float HALO_STRENGTH = 0.5f;
 
+    private static readonly List<Patch> Patches = [];
+
     /// <summary>Gathers the triangles that lie close together.</summary>
     public static Lamp[] FindAll(Mesh mesh, int subMesh)
     {
-        var patches = new List<(Bounds Bounds, Vector3 Facing, Vector4 Color, float Area)>();
-        foreach (int[] corners in mesh.GetTriangles(subMesh).Chunk(3))
+        Patches.Clear();
+        int[] indices = mesh.GetTriangles(subMesh);
+        for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            var points = Array.ConvertAll(corners, corner => mesh.Vertices[corner]);
-            var (bounds, facing) = (Bounds.Around(points), Vector3.Cross(points[1] - points[0], points[2] - points[0]));
-            var color = (mesh.Colors.Length > 0 ? mesh.Colors[corners[0]] : Color.White).ToVector() * facing.Length();
-            int near = patches.FindIndex(patch => patch.Bounds.Including(bounds).Extents.Length() * 2 <= MAX_SIZE_METRES
-                || patch.Bounds.DistanceTo(bounds.Center) == 0);
-            if (near < 0)
-                patches.Add((bounds, facing, color, facing.Length()));
-            else if (patches[near] is var patch)
-                patches[near] = (patch.Bounds.Including(bounds), patch.Facing + facing, patch.Color + color, patch.Area + facing.Length());
+            ReadOnlySpan<Vector3> points = [mesh.Vertices[indices[i]], mesh.Vertices[indices[i + 1]], mesh.Vertices[indices[i + 2]]];
+            var facing = Vector3.Cross(points[1] - points[0], points[2] - points[0]);
+            var color = mesh.Colors.Length > 0 ? mesh.Colors[indices[i]] : Color.White;
+            Gather(new Patch(Bounds.Around(points), facing, color.ToVector() * facing.Length(), facing.Length()));
         }
 
-        return [.. patches.Where(patch => patch.Area > 0)
+        return [.. Patches.Where(patch => patch.Area > 0)
             .Select(patch => new Lamp(patch.Bounds, patch.Facing / patch.Area, Color.FromVector(patch.Color / patch.Area)))];
     }
 
@@ -50,4 +49,22 @@ internal readonly record struct Lamp(Bounds Bounds, Vector3 Facing, Color Color)
         batch.Add(center + toCamera * (halfHeight + MIN_HALO_METRES), batch.CameraRight * halfWidth, batch.CameraUp * halfHeight,
             color.WithAlpha(tint.A * seen * HALO_STRENGTH));
     }
+
+    private static void Gather(Patch triangle)
+    {
+        foreach (ref var patch in CollectionsMarshal.AsSpan(Patches))
+        {
+            var both = patch.Bounds.Including(triangle.Bounds);
+            if (both.Extents.Length() * 2 <= MAX_SIZE_METRES || patch.Bounds.DistanceTo(triangle.Bounds.Center) == 0)
+            {
+                patch = new Patch(both, patch.Facing + triangle.Facing, patch.Color + triangle.Color, patch.Area + triangle.Area);
+                return;
+            }
+        }
+
+        Patches.Add(triangle);
+    }
+
+    /// <summary>The facing and the colour are sums, weighted by area.</summary>
+    private readonly record struct Patch(Bounds Bounds, Vector3 Facing, Vector4 Color, float Area);
 }

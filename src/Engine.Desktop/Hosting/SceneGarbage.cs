@@ -6,7 +6,7 @@ namespace Laneweaver.Engine.Desktop.Hosting;
 /// </summary>
 internal sealed class SceneGarbage
 {
-    private Scene? scene;
+    private Scene scene = SceneManager.ActiveScene;
 
     public void CollectIfSceneChanged()
     {

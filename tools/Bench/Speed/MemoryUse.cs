@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using Laneweaver.Game.Run;
 
 namespace Laneweaver.Bench.Speed;
 
-/// <summary>Goes from the garage to a run and back, again and again, and watches for anything that piles up.</summary>
+/// <summary>Goes from the garage to a run and back, again and again through all locations, and watches for anything that piles up.</summary>
 internal static class MemoryUse
 {
     private const int ROUNDS = 200;
@@ -14,8 +15,10 @@ internal static class MemoryUse
     {
         using var game = BenchGame.InWindow();
         BenchGame.ChooseHardestRoad();
+        var locations = LocationDescription.All.ToList();
         for (int round = 1; round <= ROUNDS; round++)
         {
+            GameConfig.Location = locations[round % locations.Count].ID;
             game.StartRun();
             for (int frame = 0; frame < FRAMES_PER_RUN; frame++)
                 game.Frame();
