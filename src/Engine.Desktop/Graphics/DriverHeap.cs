@@ -6,7 +6,7 @@ namespace Laneweaver.Engine.Desktop.Graphics;
 /// A software driver allocates and frees megabytes for every frame. Left alone, the C library on Linux may hand them back to
 /// the system each time and fault them in again, which can make a frame take several times as long.
 /// </summary>
-internal static unsafe class DriverHeap
+public static unsafe class DriverHeap
 {
     private const int M_TRIM_THRESHOLD = -1, M_MMAP_THRESHOLD = -3;
     private const int KEPT_BYTES = 48 << 20;

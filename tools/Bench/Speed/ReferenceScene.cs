@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Laneweaver.Engine.Desktop.Graphics;
 using Raylib_cs;
 
 namespace Laneweaver.Bench.Speed;
@@ -11,6 +12,8 @@ internal static class ReferenceScene
 {
     private const int TRIANGLES = 48_000;
     private const int COLUMNS = 20;
+    private const int RINGS = 6, SLICES = 10;
+    private const float PROP_RADIUS_METRES = 1.5f;
     private const int WARM_UP_FRAMES = 60;
     private const int FRAMES = 400;
 
@@ -44,11 +47,13 @@ internal static class ReferenceScene
 
     public static double MedianFrameMs()
     {
+        // As in the game; without it a third of the time would go on page faults, which would flatter the game.
+        DriverHeap.KeepFreedMemory();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(1280, 720, "Reference");
         var material = InstancedMaterial();
         var ground = Raylib.GenMeshPlane(600, 600, 1, 1);
-        var prop = Raylib.GenMeshSphere(1.5f, 6, 10);
+        var prop = Ball();
         Matrix4x4[] groundPose = [Matrix4x4.Identity], propPoses = [.. Enumerable.Range(0, TRIANGLES / prop.TriangleCount).Select(RoadsidePose)];
         var camera = new Camera3D(new Vector3(0, 3, -6.5f), new Vector3(0, 1.7f, 0), Vector3.Up, 60, CameraProjection.Perspective);
 
@@ -78,6 +83,33 @@ internal static class ReferenceScene
         material.Shader.Locs[(int)ShaderLocationIndex.MatrixModel] =
             instanceAttribute >= 0 ? instanceAttribute : throw new InvalidOperationException("The reference shader did not link.");
         return material;
+    }
+
+    /// <summary>Its triangles share their corners, as a model's do; the library's own sphere repeats each one six times.</summary>
+    private static Mesh Ball()
+    {
+        var mesh = new Mesh((RINGS + 1) * SLICES, 2 * RINGS * SLICES);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            float down = MathF.PI * (i / SLICES + 0.5f) / (RINGS + 1), around = MathF.Tau * (i % SLICES) / SLICES;
+            var normal = new Vector3(MathF.Sin(down) * MathF.Cos(around), MathF.Cos(down), MathF.Sin(down) * MathF.Sin(around));
+            mesh.NormalsAs<Vector3>()[i] = normal;
+            mesh.VerticesAs<Vector3>()[i] = normal * PROP_RADIUS_METRES;
+        }
+
+        for (int i = 0; i < RINGS * SLICES; i++)
+        {
+            int next = i - i % SLICES + (i + 1) % SLICES;
+            ReadOnlySpan<int> corners = [i, next, i + SLICES, next, next + SLICES, i + SLICES];
+            for (int corner = 0; corner < corners.Length; corner++)
+                mesh.IndicesAs<ushort>()[i * corners.Length + corner] = (ushort)corners[corner];
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
     }
 
     /// <summary>Rows of props on both sides of a clear strip, as along a road.</summary>
