@@ -12,16 +12,26 @@ void main()
     smoothNormal = worldNormal();
     paint = vec4(color.rgb, 1.0) * tint;
     finishing = vec2(axisX.w, axisY.w);
+
+    // Paint with no lacquer on it is duller, and a little chalky.
+    float chalk = 1.0 - smoothstep(0.0, 0.4, finishing.x);
+    paint.rgb = mix(paint.rgb, paint.rgb * 0.74 + vec3(0.1, 0.115, 0.135), chalk);
     place(fromCamera, smoothNormal);
 }
 #else
-// Linear. A rough surface blurs the horizon.
-vec3 surroundings(vec3 direction, float roughness)
+// A camera looks down on a car, whose flanks would mirror nothing but the road if the horizon were not lowered.
+const float HORIZON_DIP = 0.16;
+
+// A ring of cloud, whose sharp-edged reflection marks out the curves of a polished body.
+const float CLOUD_HEIGHT = 0.52, CLOUD_HALF_DEPTH = 0.09;
+
+// Linear. The sky is brightest just over the horizon, which draws a streak of light along the body.
+vec3 surroundings(float height, float aboveHorizon)
 {
-    float height = clamp(direction.y, 0.0, 1.0);
-    vec3 sky = mix(fogColor.rgb * 1.15, mix(zenithColor.rgb, fogColor.rgb, 0.3), height * (2.0 - height));
-    float aboveHorizon = clamp((direction.y - 0.02) / (0.05 + roughness * 1.2) + 0.5, 0.0, 1.0);
-    return mix(groundLight.rgb * (0.55 + 0.35 * direction.y), sky * sky, aboveHorizon);
+    float low = 1.0 - clamp(height, 0.0, 1.0);
+    low *= low;
+    vec3 sky = mix(zenithColor.rgb * 0.5 + 0.25, fogColor.rgb * 0.9 + 0.5, low * low);
+    return mix(groundLight.rgb * (0.45 + 0.3 * height), sky * sky, aboveHorizon);
 }
 
 // A rational curve in place of a power: as peaked, and far cheaper without a GPU.
@@ -43,12 +53,18 @@ void main()
     float sun = sunShare();
     float grazing = 1.0 - abs(dot(sight, facing));
     vec3 diffuse = ambientOn(facing) + sunOn(facing) * sun;
-    vec3 mirror = surroundings(mirrored, roughness);
-    vec3 metal = diffuse * (0.2 + 0.5 * grazing * roughness) + mirror * 0.85 + sunLight.rgb * sunGlint(mirrored, 0.55) * sun * 1.6;
-    vec3 body = base * mix(diffuse, metal * (1.15 - 0.6 * grazing), metallic);
+    float height = mirrored.y + HORIZON_DIP;
+    float aboveHorizon = clamp(height / (0.03 + roughness * roughness * 2.0) + 0.5, 0.0, 1.0);
+    vec3 mirror = surroundings(height, aboveHorizon);
+    vec3 metal = diffuse * 0.12 + mirror * 0.9 + sunLight.rgb * sunGlint(mirrored, 0.5) * sun * 2.0;
+    vec3 body = base * mix(diffuse, metal * (1.15 - 0.7 * grazing), metallic);
 
-    float coat = smoothness * smoothness * (0.05 + 0.42 * grazing * grazing * grazing);
+    // Lacquer deepens the colour where it mirrors the ground; on a metal it takes the metal's own colour.
+    float lacquer = smoothness * smoothness * (1.0 - 0.75 * metallic);
+    body *= 1.0 - 0.3 * lacquer * (1.0 - aboveHorizon);
+    float coat = lacquer * (0.075 + 0.25 * grazing * grazing * grazing);
     vec3 glint = sunLight.rgb * sunGlint(mirrored, roughness) * sun * (0.03 + 1.3 * smoothness * smoothness * smoothness);
+    glint += lacquer * lacquer * 0.34 * clamp((CLOUD_HALF_DEPTH - abs(height - CLOUD_HEIGHT)) * 25.0, 0.0, 1.0) * skyLight.rgb;
     finish(tone(sqrt(mix(body, mirror, coat) + glint)), paint.a);
 }
 #endif

@@ -12,7 +12,7 @@ public static class CarPanels
     public const float STRIP_HEIGHT = CARD_HEIGHT + Space.RING + Space.MEDIUM;
 
     private const float CARD_WIDTH = 110, CARD_HEIGHT = 118;
-    private const float PREVIEW_HEIGHT = 70;
+    private const float PREVIEW_HEIGHT = 68, PREVIEW_DROP = 27;
     private const float BADGE_SIZE = 22;
     private const float SMALL_ICON = 15;
     private const float STAT_HEIGHT = 21, STAT_TITLE_WIDTH = 118;
@@ -82,7 +82,7 @@ public static class CarPanels
     {
         var card = cards.AddGroup("Car").Size(CARD_WIDTH, CARD_HEIGHT).Background(Palette.Glass).Border(Palette.Hairline).Clickable();
         var selection = card.AddSelectionFrame();
-        var preview = card.AddPicture("Preview").Size(CARD_WIDTH - Space.RING, PREVIEW_HEIGHT).Pin(Anchor.Top, Space.HUGE);
+        var preview = card.AddPicture("Preview").Size(CARD_WIDTH - Space.RING, PREVIEW_HEIGHT).Pin(Anchor.Top, PREVIEW_DROP);
         preview.SceneObject.Add(new CarPreviewImage { baseMaterial = Resources.Require<Material>("Materials/CarPreview") });
 
         var badge = card.AddBox("Badge", Palette.Control, Radius.ROUND).Size(BADGE_SIZE, BADGE_SIZE).Pin(Anchor.TopLeft, Space.RING);
