@@ -9,7 +9,7 @@ namespace Laneweaver.Game.Hud;
 /// <summary>The HUD's layout. Everything keeps to the edges; the middle of the screen belongs to the road.</summary>
 public static class HudScreen
 {
-    private const float SCORE_WIDTH = 280, SCORE_ICON_DROP = 20;
+    private const float SCORE_WIDTH = 250;
     private const float TRIP_WIDTH = 200;
     private const float FACTOR_WIDTH = 92;
     private const float ENERGY_WIDTH = 220, ENERGY_HEIGHT = 10;
@@ -56,11 +56,9 @@ public static class HudScreen
     {
         var plate = parent.AddColumn("Score plate", spacing: 0).Pin(Anchor.Top, Space.MARGIN).MinWidth(SCORE_WIDTH)
             .Plate(Palette.Glass);
-        plate.Padding(Space.HUGE + Surfaces.ICON_SIZE + Space.SMALL, Space.RING);
-
-        // The figure is blank until the first point, so the plate needs something else to say what it is.
-        plate.AddIcon(Icons.Trophy, tint: Palette.Muted).Pin(Anchor.TopLeft, Space.HUGE, -SCORE_ICON_DROP);
+        plate.Padding(Space.HUGE, Space.RING);
         hud.scoreText = plate.AddText("Score", TextStyle.Display with { Size = 44 }).Centred().Tabular().Height(50);
+        hud.scoreCaption = hud.scoreText.AddLabel("Score", TextStyle.Title).Tinted(Palette.Muted).Pin(Anchor.Centre).SceneObject;
         hud.bestText = plate.AddText("Best", TextStyle.Caption).Centred().Tabular().Height(20).Hidden();
 
         var factor = plate.AddRow("Factor", spacing: 2, Align.Centre).Size(FACTOR_WIDTH, 30).Plate(Palette.Accent)

@@ -23,6 +23,9 @@ public sealed partial class RunnerUI : Component
     public Text distanceText = null!;
     public Text bestText = null!;
 
+    /// <summary>Stands in the score's place while that is blank.</summary>
+    public SceneObject? scoreCaption;
+
     /// <summary>The score's colour on the oncoming side.</summary>
     public Color bonusScoreColor = new(1, 0.92156863f, 0.015686275f);
 
@@ -110,6 +113,7 @@ public sealed partial class RunnerUI : Component
     {
         scoreBuffer.Set(run.Score);
         scoreText.Set(scoreBuffer.Buffer.AsSpan(scoreBuffer.Start, scoreBuffer.Length));
+        scoreCaption?.SetActive(run.Score <= 0);
         scoreText.color = run.IsBonusScore ? bonusScoreColor : baseColor;
     }
 

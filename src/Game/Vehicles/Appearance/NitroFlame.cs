@@ -2,7 +2,7 @@ using Laneweaver.Engine.Rendering;
 
 namespace Laneweaver.Game.Vehicles.Appearance;
 
-/// <summary>Grows and flickers the jets of a nitro effect while the effect's "Emission" is up.</summary>
+/// <summary>Grows and flickers the jets of a nitro effect while the effect's "Emission" is up. A wreck's jets go out.</summary>
 [Registered]
 public sealed class NitroFlame : Component
 {
@@ -13,17 +13,19 @@ public sealed class NitroFlame : Component
     public List<Transform> jets = [];
 
     private VisualEffect effect = null!;
+    private RoadCarBase? car;
     private float size;
 
     protected override void OnCreate()
     {
         effect = Require<VisualEffect>();
+        car = SceneObject.GetInParent<RoadCarBase>();
         Show();
     }
 
     protected override void OnFrameEnd()
     {
-        float wanted = effect.GetFloat(EMISSION);
+        float wanted = car is { Alive: false } ? 0 : effect.GetFloat(EMISSION);
         if (size == 0 && wanted == 0)
             return;
 

@@ -60,7 +60,7 @@ public sealed class City : Theme
     private static void Palms(Plot plot)
     {
         Street(plot, 0, 8, 7, 8);
-        plot.Row(Plants.Palm, 4.2f, 4, sizeSpread: 0.1f);
+        plot.Woods.Row(Plants.Palm, 4.2f, 4, sizeSpread: 0.1f);
     }
 
     private static void Plaza(Plot plot)
@@ -69,7 +69,7 @@ public sealed class City : Theme
             plot.Pave(new Area(8, 30, z, z + 2), 0x887898);
         plot.Put(Downtown.Fountain, 15, 17);
         plot.Put(Roadside.Billboard(0x5028A0, 0xFFB040, 0xF03890, Finishes.GLOW), 14, 33, 1.3f, yaw: 14);
-        plot.Row(Plants.Palm, 7.5f, 3, 0, 30, 0.1f);
+        plot.Woods.Row(Plants.Palm, 7.5f, 3, 0, 30, 0.1f);
         Street(plot, 38, 9);
     }
 

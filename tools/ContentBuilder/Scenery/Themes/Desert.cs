@@ -74,7 +74,7 @@ public sealed class Desert : Theme
 
     private static void Cacti(Plot plot)
     {
-        plot.Scatter(Plants.Saguaro, 9, new Area(7, 24), 0.9f, 1.5f);
+        plot.Woods.Scatter(Plants.Saguaro, 9, new Area(7, 24), 0.9f, 1.5f);
         plot.Put(Roadside.WarningSign, 4.4f, 12);
         plot.Put(Rocks.Mesa(30, 26, 34), 125, 32);
     }
@@ -114,7 +114,7 @@ public sealed class Desert : Theme
         plot.Put(Rocks.Mesa(5, 9, 7), 15, 16);
         plot.Put(Rocks.Mesa(7, 10, 11), 21, 47);
         plot.Scatter(Boulder, 10, new Area(9, 34), 1.5f, 3.4f);
-        plot.Scatter(Plants.BareTree(0x8A6450), 2, new Area(8, 20));
+        plot.Woods.Scatter(Plants.BareTree(0x8A6450), 2, new Area(8, 20));
     }
 
     private static void Well(Plot plot)

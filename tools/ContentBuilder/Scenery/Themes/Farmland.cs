@@ -82,7 +82,7 @@ public sealed class Farmland : Theme
         plot.Put(Farm.Tractor, 11, 22, yaw: 215);
         plot.Scatter(Farm.HayBale, 3, new Area(14, 24, 22, 27), 1, 1);
         plot.Put(Plants.Oak, 10, 58);
-        plot.Row(Plants.Poplar, 38, 6, sizeSpread: 0.15f);
+        plot.Woods.Row(Plants.Poplar, 38, 6, sizeSpread: 0.15f);
     }
 
     private static void Avenue(Plot plot)
@@ -98,7 +98,7 @@ public sealed class Farmland : Theme
         foreach (float x in new[] { 9.5f, 16, 22.5f })
         {
             plot.Pave(new Area(x - 1.3f, x + 1.3f, 2, 62), 0xA8BC50);
-            plot.Row(Plants.AppleTree, x, 7, sizeSpread: 0.12f);
+            plot.Woods.Row(Plants.AppleTree, x, 7, sizeSpread: 0.12f);
         }
 
         plot.Put(Farm.House, 33, 30);
@@ -142,7 +142,7 @@ public sealed class Farmland : Theme
         Crop(plot, new Area(8, 32, 2, 50), rows: 10, height: 0.8f, cover: 0.7f, 0xB89468, 0x5C5C90, 0xA078DC);
         plot.Put(Farm.House, 16, 57, yaw: 90);
         plot.Put(Plants.Oak, 27, 57);
-        plot.Row(Plants.Poplar, 35, 5, sizeSpread: 0.2f);
+        plot.Woods.Row(Plants.Poplar, 35, 5, sizeSpread: 0.2f);
         Turbine(plot, 95, 32);
     }
 
