@@ -11,7 +11,7 @@ internal sealed class BrawnMuscle : PlayerDesign
     public override string Id => "car.brawn.muscle";
     public override float Mass => 1650;
     public override float EnginePitch => 0.75f;
-    public override Vector3 Eye => new(0, 1.45f, 0.5f);
+    public override Vector3 Eye => new(0, 1.58f, 0.55f);
     protected override WheelStyle Wheels => new(Steel, Spokes: 5, RimShare: 0.66f, SpokeWidth: 0.36f) { Lip = Chrome };
     protected override Axle[] Axles => [new(-1.32f, 0.38f, 0.36f, 1), new(1.48f, 0.35f, 0.27f, 0.96f)];
 

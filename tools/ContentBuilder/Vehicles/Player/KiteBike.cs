@@ -11,7 +11,7 @@ internal sealed class KiteBike : PlayerDesign
     public override string Id => "car.kite.bike";
     public override float Mass => 220;
     public override float EnginePitch => 1.35f;
-    public override Vector3 Eye => new(0, 1.34f, 0.14f);
+    public override Vector3 Eye => new(0, 1.39f, 0.14f);
     public override float Roll => -2.1f;
     public override bool HasRider => true;
     protected override WheelStyle Wheels => new(Chrome, Spokes: 5, RimShare: 0.72f, SpokeWidth: 0.16f) { Lip = Amber };
