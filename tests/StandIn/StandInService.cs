@@ -16,6 +16,7 @@ public sealed class StandInService : IDisposable
     private readonly ConcurrentDictionary<string, Fault> faults = new();
     private readonly ConcurrentDictionary<string, string> scripted = new();
 
+    private readonly ConcurrentDictionary<Task, bool> held = new();
     private TaskCompletionSource mended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <param name="port">By default any free one.</param>
@@ -39,6 +40,9 @@ public sealed class StandInService : IDisposable
 
     public LobbyEndpoint Lobby { get; } = new();
 
+    /// <summary>How many requests it is stalling now. No other request is worth giving up on.</summary>
+    public int HeldCount => held.Count;
+
     /// <summary>The requests so far whose path starts with that text, oldest first.</summary>
     public List<SeenRequest> Requests(string pathStart = "") =>
         [.. requests.Where(request => request.Path.StartsWith(pathStart, StringComparison.Ordinal))];
@@ -54,8 +58,12 @@ public sealed class StandInService : IDisposable
     {
         faults.Clear();
         scripted.Clear();
+        ForgetHeld();
         Interlocked.Exchange(ref mended, new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult();
     }
+
+    /// <summary>For a new client, to which the stalled requests of the last one are nothing.</summary>
+    public void ForgetHeld() => held.Clear();
 
     /// <summary>Blocks until the process is told to end.</summary>
     public void WaitForShutdown() => server.WaitForShutdown();
@@ -84,7 +92,7 @@ public sealed class StandInService : IDisposable
         var fault = faults.Where(entry => request.Path.StartsWith(entry.Key, StringComparison.Ordinal))
             .Select(entry => (Fault?)entry.Value).FirstOrDefault();
         if (fault == Fault.Stall)
-            await whenMended;
+            await Hold(whenMended);
 
         if (fault == Fault.Refuse)
             context.Abort();
@@ -105,12 +113,25 @@ public sealed class StandInService : IDisposable
         return scripted.TryGetValue(request.Path, out string? text) ? Body.Text(text) : Data.Answer(request);
     }
 
-    private static async Task Send(HttpResponse response, Body body, Fault? fault, Task whenMended)
+    private async Task Hold(Task whenMended)
+    {
+        held[whenMended] = true;
+        try
+        {
+            await whenMended;
+        }
+        finally
+        {
+            held.TryRemove(whenMended, out _);
+        }
+    }
+
+    private async Task Send(HttpResponse response, Body body, Fault? fault, Task whenMended)
     {
         response.ContentLength = body.Length;
         await body.Write(response.Body, 0, body.Length / 2);
         if (fault == Fault.StallHalfway)
-            await whenMended;
+            await Hold(whenMended);
         if (fault != Fault.CutBody)
             await body.Write(response.Body, body.Length / 2, body.Length);
     }

@@ -12,11 +12,6 @@ public sealed class HeadlessApp
 {
     public const double FRAME_SECONDS = 1 / 60.0;
 
-    /// <summary>Frames wait this long for a request, so that replies arrive in the same frame on any machine.</summary>
-    private static readonly TimeSpan NetworkPatience = TimeSpan.FromSeconds(3);
-
-    private readonly HashSet<Task> stalled = [];
-
     /// <summary>Each test blocks a pool thread while it runs, and the pool is slow to add those that requests then need.</summary>
     static HeadlessApp() => ThreadPool.SetMinThreads(4 * Environment.ProcessorCount + 8, Environment.ProcessorCount);
 
@@ -43,7 +38,7 @@ public sealed class HeadlessApp
     {
         for (int i = 0; i < frames; i++)
         {
-            AwaitNetwork();
+            Host.AwaitBackground();
             Host.Advance(frameSeconds);
             GameLoop.RunFrame();
         }
@@ -60,7 +55,7 @@ public sealed class HeadlessApp
             if (waited > maxSeconds)
                 throw new TimeoutException($"Never came true: {what}\n{Describe(Logged.TakeLast(20))}");
 
-            // A slow request gets as much real time as the game thinks it has had.
+            // A stalled request that is aborted or timed out takes a moment of real time to end.
             if (!Background.IsIdle)
                 Task.WaitAll([.. Background.InFlight], TimeSpan.FromSeconds(FRAME_SECONDS));
             Step();
@@ -92,7 +87,8 @@ public sealed class HeadlessApp
         using var scratch = new TempFolder();
         string data = options.DataFolder ?? scratch.Path;
         var folders = new AppFolders(data, options.PackagedFolder, options.InstallationFolder ?? data);
-        var app = new HeadlessApp(new HeadlessHost(folders, options.Seed, options.StartTime) { ServicePort = options.ServicePort });
+        var app = new HeadlessApp(new HeadlessHost(folders, options.Seed, options.StartTime) { Service = options.Service });
+        options.Service?.ForgetHeld();
         Log.Written += app.Logged.Add;
         options.BeforeStart?.Invoke(app);
 
@@ -121,14 +117,4 @@ public sealed class HeadlessApp
 
     private static string Describe(IEnumerable<LogEntry> entries) =>
         string.Join('\n', entries.Select(entry => entry.Level == LogLevel.Exception ? $"{entry.Message}\n{entry.Stack}" : entry.Message));
-
-    private void AwaitNetwork()
-    {
-        if (Background.IsIdle)
-            return;
-
-        Task[] fresh = [.. Background.InFlight.Except(stalled)];
-        if (!Task.WaitAll(fresh, NetworkPatience))
-            stalled.UnionWith(fresh);
-    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.StandIn;
 
 namespace Laneweaver.Support;
 
@@ -8,7 +9,11 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
 {
     public const int GAME_SERVICE_PORT = 8020;
 
+    /// <summary>Only so that a hang fails the test; no result depends on it.</summary>
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromMinutes(2);
+
     private readonly Queue<Action> input = new();
+    private readonly SteppedTimers timers = new();
     private TimeSpan elapsed;
 
     public TimeProvider Clock => this;
@@ -28,7 +33,7 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     public string GraphicsDevice => "None";
     public CultureInfo SystemLanguage { get; set; } = CultureInfo.GetCultureInfo("en-US");
     public bool IsNetworkReachable { get; set; } = true;
-    public int? ServicePort { get; set; }
+    public StandInService? Service { get; init; }
     public List<string> OpenedUrls { get; } = [];
     public int Vibrations { get; private set; }
 
@@ -39,7 +44,32 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
 
     public override DateTimeOffset GetUtcNow() => new(startTime.Ticks + elapsed.Ticks, TimeSpan.Zero);
 
-    public void Advance(double seconds) => elapsed += TimeSpan.FromSeconds(seconds);
+    public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+        timers.Start(() => callback(state), dueTime, period);
+
+    public void Advance(double seconds)
+    {
+        var step = TimeSpan.FromSeconds(seconds);
+        elapsed += step;
+        timers.Advance(step);
+    }
+
+    /// <summary>
+    /// Waits for all background work but the requests that the stand-in is stalling, so that a reply arrives in the same frame
+    /// however busy the machine is.
+    /// </summary>
+    public void AwaitBackground()
+    {
+        if (!Background.IsIdle && !SpinWait.SpinUntil(IsOnlyStalledWorkLeft, LongestRealWait))
+            throw new TimeoutException("Background work never ended.");
+    }
+
+    public void WaitFor(Task work, TimeSpan limit)
+    {
+        AwaitBackground();
+        if (Background.InFlight.Any(task => !task.IsCompleted))
+            Advance(limit.TotalSeconds);
+    }
 
     /// <summary>Queues a change to the devices for the next frame's input phase.</summary>
     public void Send(Action change) => input.Enqueue(change);
@@ -59,7 +89,7 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     {
         if (address.Port != GAME_SERVICE_PORT)
             return address;
-        return ServicePort is { } port ? new UriBuilder(address) { Port = port }.Uri : null;
+        return Service is null ? null : new UriBuilder(address) { Port = Service.Port }.Uri;
     }
 
     public Guid NewGuid() => Guid.NewGuid();
@@ -69,4 +99,6 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     public void OpenInBrowser(Uri address) => OpenedUrls.Add(address.OriginalString);
 
     public void Vibrate() => Vibrations++;
+
+    private bool IsOnlyStalledWorkLeft() => Background.InFlight.Count(task => !task.IsCompleted) <= (Service?.HeldCount ?? 0);
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.StandIn;
 
 namespace Laneweaver.Support;
 
@@ -21,8 +22,8 @@ public sealed record HeadlessOptions
     /// <summary>Where "environment.ini" is looked for; by default the data folder.</summary>
     public string? InstallationFolder { get; init; }
 
-    /// <summary>The port of the stand-in that answers as the game service. By default nothing does.</summary>
-    public int? ServicePort { get; init; }
+    /// <summary>The stand-in that answers as the game service. By default nothing does.</summary>
+    public StandInService? Service { get; init; }
 
     public int Seed { get; init; } = 1;
 

@@ -12,7 +12,7 @@ public abstract class ServiceTest : IDisposable
 
     protected virtual HeadlessOptions Offline => new() { DataFolder = Data.Path };
 
-    protected HeadlessOptions Online => Offline with { ServicePort = Service.Port };
+    protected HeadlessOptions Online => Offline with { Service = Service };
 
     public void Dispose()
     {

@@ -49,9 +49,10 @@ public sealed class HttpCall
             return Task.FromResult(HttpReply.Failed(HttpFailure.Connection, "Not an http or https address"));
 
         var routed = Application.Host.Route(address);
+        var clock = Application.Host.Clock;
         return Background.Run(() => routed is null
             ? Task.FromResult(HttpReply.Failed(HttpFailure.Connection, "Connection refused"))
-            : HttpTransfer.Run(this, routed));
+            : HttpTransfer.Run(this, routed, clock));
     }
 
     public void Abort() => abort.Cancel();

@@ -8,9 +8,10 @@ internal static class HttpTransfer
 
     private static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(10);
 
-    public static async Task<HttpReply> Run(HttpCall call, Uri address)
+    public static async Task<HttpReply> Run(HttpCall call, Uri address, TimeProvider clock)
     {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(call.Aborted);
+        using var patience = new CancellationTokenSource(IdleLimit, clock);
+        using var onAbort = call.Aborted.Register(patience.Cancel);
         try
         {
             return await Exchange(call, address, patience);
@@ -28,7 +29,6 @@ internal static class HttpTransfer
     private static async Task<HttpReply> Exchange(HttpCall call, Uri address, CancellationTokenSource patience)
     {
         using var request = NewRequest(call, address);
-        patience.CancelAfter(IdleLimit);
         using var response = await Connections.For(address).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
         if (!response.IsSuccessStatusCode)
             return HttpReply.Failed(HttpFailure.Http, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");

@@ -14,7 +14,7 @@ public static class Background
     public static bool IsIdle => Running.IsEmpty;
 
     /// <summary>Blocks until the work under way has ended, or for that long. Only for the end of the application.</summary>
-    internal static void Drain(TimeSpan limit) => Task.WaitAll([.. InFlight], limit);
+    internal static void Drain(TimeSpan limit) => Application.Host.WaitFor(Task.WhenAll(InFlight), limit);
 
     /// <summary><paramref name="work"/> must not touch scene objects or the log.</summary>
     public static Task<T> Run<T>(Func<Task<T>> work)

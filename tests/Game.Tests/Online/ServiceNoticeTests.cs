@@ -70,6 +70,26 @@ public class ServiceNoticeTests : OnlineGameTest
         Assert.Empty(app.TakeErrorsBesidesOffline());
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void QuittingWaitsForTheEndOfTheSessionButNotASecond(bool isStalled)
+    {
+        var lastLines = new List<string>();
+        var (clock, quitAt) = HeadlessApp.Run(Online, app =>
+        {
+            SettleInGarage(app);
+            if (isStalled)
+                Service.Fail("", Fault.Stall);
+            Log.Written += entry => lastLines.Add(entry.Message);
+            return ((TimeProvider)app.Host, app.Host.GetTimestamp());
+        });
+
+        Assert.Contains("\"event_name\":\"SESSION_END\"", Service.Requests("events/track")[^1].Body);
+        Assert.Equal(!isStalled, lastLines.Contains("Analytics event sent successfully!"));
+        Assert.InRange(clock.GetElapsedTime(quitAt).TotalSeconds, 0, 1);
+    }
+
     private static bool IsAlertShown(HeadlessOptions options) => HeadlessApp.Run(options, app =>
     {
         SettleInGarage(app);

@@ -89,7 +89,7 @@ public class RoadTests
             content.Write($"Assets/Locations/{id}.json", $$"""{ "type": "LocationDescription", "id": "{{id}}", "center": "{{id}}" }""");
         }
 
-        HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path, ServicePort = service.Port }, app =>
+        HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path, Service = service }, app =>
         {
             new SceneObject("Config").Add<GameConfig>();
             GameConfig.Location = "slow";

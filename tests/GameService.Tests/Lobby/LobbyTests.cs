@@ -61,7 +61,8 @@ public class LobbyTests : ServiceTest
         app.StepSeconds(4);
         Assert.Equal((0, 1), (lobby.Id, Service.Requests().Count));
 
-        app.StepUntil(() => lobby.IsConnected && Service.Lobby.IsOpen);
+        app.StepUntil(() => lobby.IsConnected);
+        app.SpinUntil(() => Service.Lobby.IsOpen);
         Push(app, lobby, AUTH);
         Assert.Equal(["first", "second", INIT], Heard(app, lobby));
     });

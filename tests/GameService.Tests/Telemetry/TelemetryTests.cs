@@ -28,7 +28,6 @@ public class TelemetryTests : ServiceTest
 
         string Event(string name, string data) =>
             $$"""{"app_name":"laneweaver","event_name":"{{name}}",{{common}},"event_data":{{data}}}""";
-        SpinWait.SpinUntil(() => Service.Requests("events/track").Count == 3, TimeSpan.FromSeconds(20));
         var sent = Service.Requests("events/track");
         Assert.Equal(
             [Event("SESSION_START", "null"), Event("buy_item", """{"item":"car.a","price":5}"""), Event("SESSION_END", "null")],
