@@ -28,7 +28,7 @@ internal static class Services
 
     public static void AssertNotLogged(this HeadlessApp app, params string[] secrets)
     {
-        string log = string.Join('\n', app.Messages);
+        string log = string.Join('\n', app.Logged.Select(entry => entry.Message + entry.Stack));
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, log));
     }
 }

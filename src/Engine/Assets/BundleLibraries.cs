@@ -44,7 +44,12 @@ internal static class BundleLibraries
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"Cannot open the bundle '{address}': {error.Message}", error);
+            throw new InvalidDataException($"Cannot open the bundle '{WithoutLogin(address)}': {error.Message}", error);
         }
     }
+
+    /// <summary>A service's address may hold a name and password, and the failure ends up in the log.</summary>
+    private static string WithoutLogin(string address) => Uri.TryCreate(address, UriKind.Absolute, out var url) && url.UserInfo != ""
+        ? url.GetComponents(UriComponents.HttpRequestUrl, UriFormat.UriEscaped)
+        : address;
 }

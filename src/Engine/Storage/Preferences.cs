@@ -16,6 +16,7 @@ public static class Preferences
     private static JObject values = [];
     private static float saveDueAt = float.PositiveInfinity;
     private static bool isFailing;
+    private static bool hasPlainSecretOnDisk;
 
     public static bool HasKey(string key) => values[key]?.Type is JTokenType.String or JTokenType.Integer or JTokenType.Float;
 
@@ -41,12 +42,18 @@ public static class Preferences
     }
 
     /// <summary>
-    /// A credential. One that an earlier version stored in the clear is read too; one that cannot be opened is absent.
+    /// A credential. One that an earlier version stored in the clear is read, and sealed; one that cannot be opened is absent.
     /// </summary>
     public static string? GetProtected(string key)
     {
         string? stored = GetString(key);
-        return SecretBox.IsSealed(stored) ? secrets.Open(stored) : stored;
+        if (SecretBox.IsSealed(stored))
+            return secrets.Open(stored);
+
+        // A session that stays valid is never written again, so this is the one chance to seal it.
+        if (stored is not null)
+            SetProtected(key, stored);
+        return stored;
     }
 
     public static void SetString(string key, string value) => Set(key, new JValue(value));
@@ -58,8 +65,12 @@ public static class Preferences
     /// <summary>Stores a credential encrypted for this user.</summary>
     public static void SetProtected(string key, string value)
     {
-        if (!SecretBox.IsSealed(GetString(key)) || GetProtected(key) != value)
-            SetString(key, secrets.Seal(value));
+        string? stored = GetString(key);
+        if (SecretBox.IsSealed(stored) && secrets.Open(stored) == value)
+            return;
+
+        hasPlainSecretOnDisk |= stored is not null && !SecretBox.IsSealed(stored);
+        SetString(key, secrets.Seal(value));
     }
 
     public static void DeleteKey(string key)
@@ -91,6 +102,11 @@ public static class Preferences
         {
             secrets.SaveNewKey();
             file.Save(values);
+
+            // The file that held it has just become the last good copy, which one more save replaces.
+            if (hasPlainSecretOnDisk)
+                file.Save(values);
+            hasPlainSecretOnDisk = false;
             saveDueAt = float.PositiveInfinity;
             isFailing = false;
         }

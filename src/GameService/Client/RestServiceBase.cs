@@ -150,7 +150,7 @@ public abstract class RestServiceBase : Component
         if (!response.IsError)
             return ServiceJson.Parse<T>(body);
 
-        Log.Error($"Response error: url: {loggedUrl} status: {response.status} error: {response.error}");
+        Log.Error($"Response error: url: {loggedUrl} status: {response.status} error: {Secrets.MaskJson(response.error!)}");
         OnResponseError?.Invoke(response);
         return response;
     }

@@ -120,7 +120,7 @@ public sealed class ConfigurationService : RestServiceBase
         if (debugLogConfig)
         {
             foreach (var (key, value) in config)
-                Log.Info($"{key}={value}");
+                Log.Info($"{key}={Secrets.MaskUrl(value ?? "")}");
         }
 
         foreach (var service in services.ToArray())

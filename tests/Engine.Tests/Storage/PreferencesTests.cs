@@ -119,12 +119,12 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void CredentialsAreSealedOnTheirNextWriteAndDamagedOnesAreAbsent()
+    public void CredentialsAreSealedWhenFirstReadAndDamagedOnesAreAbsent()
     {
-        string file = data.Write("preferences.json", """{ "token": "legacy", "short": "protected:AAAA", "garbled": "protected:!" }""");
-        HeadlessApp.Run(Options, _ => Preferences.SetProtected("token", Preferences.GetProtected("token")!));
+        data.Write("preferences.json", """{ "token": "legacy", "short": "protected:AAAA", "garbled": "protected:!" }""");
+        HeadlessApp.Run(Options, _ => Assert.Equal("legacy", Preferences.GetProtected("token")));
 
-        Assert.DoesNotContain("legacy", File.ReadAllText(file));
+        Assert.All(Directory.GetFiles(data.Path), file => Assert.DoesNotContain("legacy", File.ReadAllText(file)));
         HeadlessApp.Run(Options, _ =>
         {
             Assert.Equal("legacy", Preferences.GetProtected("token"));

@@ -59,6 +59,7 @@ public class PipelineTests : ServiceTest
     [InlineData("[]")]
     [InlineData("""{"Token" : "s3c\"ret", "cut":""")]
     [InlineData("""{"token":"s3cret""")]
+    [InlineData("""["{\"token\":\"s3c ret\"}"]""")]
     public void ABodyThatIsNoReplyFailsTheTaskAndLeaksNoToken(string body) => Run(app =>
     {
         Service.Script("report", body);

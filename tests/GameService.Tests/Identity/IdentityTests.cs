@@ -63,6 +63,20 @@ public class IdentityTests : ServiceTest
         Assert.Equal((0, null, 0, ""), (identity.UserId, identity.Name, identity.Role, identity.Token));
     });
 
+    [Fact]
+    public void ARefusedRenameChangesNothingAndItsErrorTextLeaksNoToken() => Run(app =>
+    {
+        var identity = Start(app);
+        app.Await(identity.Auth());
+        Service.Script("identity/name/set", $$"""{"ok":"true","error":"{{ServiceData.TOKEN}} has expired"}""");
+
+        identity.SetName("Ada");
+        app.Settle();
+
+        Assert.Equal((null, ServiceData.TOKEN), (identity.Name, Service.Requests("identity/name/set").Single().Token));
+        app.AssertNotLogged("s3cret");
+    });
+
     [Theory]
     [InlineData(false, "succeeded")]
     [InlineData(true, "failed")]

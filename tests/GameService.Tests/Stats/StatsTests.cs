@@ -52,6 +52,7 @@ public class StatsTests : ServiceTest
     [InlineData("stats/get_best", "{}")]
     [InlineData("stats/get_best", "")]
     [InlineData("stats/get_best", """[{"result":99999999999999999999}]""")]
+    [InlineData("stats/get_best", "Cannot GET /get_best?session=s3cret%2Bsession%2Ftoken")]
     [InlineData("identity/me", "<html>")]
     public void ABadReplyLeavesTheResultsAndEndsTheCycle(string path, string body) => Run(app =>
     {
@@ -62,6 +63,7 @@ public class StatsTests : ServiceTest
         Service.Script(path, body);
         Send(app, stats, 2);
         Assert.Equal((StatsService.BEST_ENDED, 1), (stats.InitState, stats.ServerResults.Single().value));
+        app.AssertNotLogged("s3cret");
     });
 
     [Fact]
