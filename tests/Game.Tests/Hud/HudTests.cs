@@ -34,8 +34,10 @@ public class HudTests
     [Fact]
     public void ReadoutsFollowTheRunAndSteeringFocusesNothing() => OnEmptyRoad(oncoming: true, test: app =>
     {
+        Assert.True(Hud.scoreCaption!.ActiveSelf);
         app.Hold(Key.Left);
         app.StepSeconds(6);
+        Assert.False(Hud.scoreCaption.ActiveSelf);
         Assert.Null(app.FocusedName());
         Assert.Equal(Hud.bonusScoreColor, Hud.scoreText.color);
         Assert.False(Hud.energyIndicator.SceneObject.ActiveSelf);

@@ -1,9 +1,11 @@
+using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Traffic;
 using Laneweaver.Game.Vehicles;
+using Laneweaver.Game.Vehicles.Appearance;
 using Laneweaver.Game.Vehicles.Effects;
 using static Laneweaver.Game.Tests.WholeGame;
 
@@ -45,6 +47,18 @@ public class CrashTests
             app.StepSeconds(40, frameSeconds: 0.2);
             Assert.All(wrecks, wreck => Assert.InRange(wreck.Transform.TransformPoint(Vector3.Up * 0.6f).Y, 0.1f, 5));
         });
+
+    [Fact]
+    public void AWreckHasNoNitroJets() => OnEmptyRoad(app =>
+    {
+        var jets = Car.SceneObject.GetInChildren<NitroFlame>()!.jets;
+        app.Hold(Key.Up);
+        app.StepSeconds(1);
+        Assert.All(jets, jet => Assert.True(jet.SceneObject.ActiveSelf));
+
+        app.CrashToEndPanel();
+        Assert.All(jets, jet => Assert.False(jet.SceneObject.ActiveSelf));
+    });
 
     [Fact]
     public void AWreckWrecksTheTrafficThatItReaches() => Play("car.veloce.super", 0, app =>

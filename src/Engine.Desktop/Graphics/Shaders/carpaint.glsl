@@ -64,7 +64,8 @@ void main()
     body *= 1.0 - 0.3 * lacquer * (1.0 - aboveHorizon);
     float coat = lacquer * (0.075 + 0.25 * grazing * grazing * grazing);
     vec3 glint = sunLight.rgb * sunGlint(mirrored, roughness) * sun * (0.03 + 1.3 * smoothness * smoothness * smoothness);
-    glint += lacquer * lacquer * 0.34 * clamp((CLOUD_HALF_DEPTH - abs(height - CLOUD_HEIGHT)) * 25.0, 0.0, 1.0) * skyLight.rgb;
+    float cloud = clamp((CLOUD_HALF_DEPTH - abs(height - CLOUD_HEIGHT)) * 25.0, 0.0, 1.0);
+    glint += skyLight.rgb * (0.34 * cloud * lacquer * lacquer);
     finish(tone(sqrt(mix(body, mirror, coat) + glint)), paint.a);
 }
 #endif
