@@ -67,9 +67,26 @@ public sealed class Isolation() : AssemblyLoadContext(isCollectible: false)
         {
             if (!field.IsInitOnly)
                 field.SetValue(null, null);
-            else if (field.FieldType.GetMethod("Clear", Type.EmptyTypes) is { } clear)
-                clear.Invoke(field.GetValue(null), null);
+            else if (field.GetValue(null) is { } value && !TryClear(value))
+                ClearCollectionsOf(value);
         }
+    }
+
+    private static bool TryClear(object? value)
+    {
+        var clear = value?.GetType().GetMethod("Clear", Type.EmptyTypes);
+        clear?.Invoke(value, null);
+        return clear is not null;
+    }
+
+    /// <summary>One callback left in a queue of the engine's is enough to reach every asset that was loaded.</summary>
+    private static void ClearCollectionsOf(object owner)
+    {
+        if (!GameAssemblies.Contains(owner.GetType().Assembly.GetName().Name))
+            return;
+
+        foreach (var field in owner.GetType().GetFields(DECLARED_FIELDS))
+            TryClear(field.GetValue(owner));
     }
 
     private Type Map(Type type)
