@@ -15,8 +15,6 @@ public sealed class AnimationCurve
 
     public AnimationCurve(params Keyframe[] keys) => this.keys = keys;
 
-    public float EndTime => keys.Length > 0 ? keys[^1].Time : 0;
-
     public static AnimationCurve Linear(float startTime, float startValue, float endTime, float endValue)
     {
         float slope = (endValue - startValue) / (endTime - startTime);

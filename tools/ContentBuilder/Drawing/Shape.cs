@@ -17,8 +17,6 @@ public sealed record Shape(IReadOnlyList<Contour> Contours)
 
     public static Shape Polygon(params IEnumerable<Vector2> points) => new([new Contour([.. points], true)]);
 
-    public static Shape Line(params IEnumerable<Vector2> points) => new([new Contour([.. points], false)]);
-
     public static Shape RoundedRect(float x, float y, float width, float height, float radius)
     {
         var radii = new Vector2(radius);
