@@ -11,7 +11,7 @@ var speed = new Dictionary<string, Action>
     ["launch"] = LaunchTimes.Measure,
     ["memory"] = MemoryUse.Measure,
 };
-var others = new Dictionary<string, Action> { ["career"] = Career.Measure, ["cars"] = CarComparison.Measure };
+var others = new Dictionary<string, Action> { ["career"] = Career.Measure, ["cars"] = CarComparison.Measure, ["pool"] = TrafficSupply.Measure };
 
 if (args is [var name] && (speed.TryGetValue(name, out var measure) || others.TryGetValue(name, out measure)))
 {

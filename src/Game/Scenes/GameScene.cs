@@ -28,7 +28,8 @@ public static class GameScene
             endGameUI = EndScreen.Build(),
         });
 
-        new SceneObject("Traffic").Add(new TrafficSpawner { poolInit = 60 });
+        // Traffic is spawned by the metre, so it bunches up round a driver who brakes a lot; six lanes of that need this many.
+        new SceneObject("Traffic").Add(new TrafficSpawner { poolInit = 90 });
 
         AddCamera();
 

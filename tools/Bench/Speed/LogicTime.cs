@@ -11,8 +11,6 @@ internal static class LogicTime
     public static void Measure()
     {
         using var game = BenchGame.Headless();
-        int dryPools = 0;
-        Log.Written += entry => dryPools += entry.Message == "No more traffic in pool" ? 1 : 0;
         BenchGame.ChooseHardestRoad();
 
         // A first run lets the runtime optimise the code, which would otherwise pass for a gain with distance.
@@ -26,8 +24,6 @@ internal static class LogicTime
             DriveTo(game, kilometres * 1000);
             Figures.Print($"logic_at_{kilometres}_km_ms", Enumerable.Range(0, FRAMES).Average(_ => game.Frame()));
         }
-
-        Figures.Print("traffic_pool_ran_dry", dryPools);
     }
 
     private static void StartAsGhost(BenchGame game)
