@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Laneweaver.Engine.Diagnostics;
 
 public enum LogLevel
@@ -19,6 +21,9 @@ public readonly record struct LogEntry(LogLevel Level, string Message, string St
 /// <summary>The application log. The host and the error reporter hook into it through <see cref="Written"/>.</summary>
 public static class Log
 {
+    /// <summary>Beyond these lie the loop and the plumbing of awaits, which are slow to put into words and tell nothing.</summary>
+    private const int ERROR_CALLERS = 6;
+
     public static event Action<LogEntry>? Written;
 
     public static void Info(string message, EngineObject? context = null) => Write(new(LogLevel.Info, message, "", context));
@@ -27,13 +32,15 @@ public static class Log
         Write(new(LogLevel.Warning, message, "", context));
 
     public static void Error(string message, EngineObject? context = null) =>
-        Write(new(LogLevel.Error, message, new System.Diagnostics.StackTrace(skipFrames: 1).ToString(), context));
+        Write(new(LogLevel.Error, message, Describe(new StackTrace(skipFrames: 1)), context));
 
     public static void Exception(Exception error, EngineObject? context = null)
     {
         string cause = error.InnerException is { } inner ? $"\nCaused by {inner}" : "";
         Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace + cause, context));
     }
+
+    private static string Describe(StackTrace stack) => new StackTrace(stack.GetFrames().Take(ERROR_CALLERS)).ToString();
 
     private static void Write(LogEntry entry) => Written?.Invoke(entry);
 }
