@@ -17,9 +17,12 @@ internal readonly record struct DrawItem(DrawState State, Instance Instance, Qua
 /// <summary>Things to draw, in the order of their keys.</summary>
 internal sealed class DrawQueue
 {
-    private readonly List<DrawItem> items = [];
-    private readonly List<ulong> keys = [];
-    private readonly List<int> order = [];
+    /// <summary>Room for a busy road, so that the lists do not grow during play.</summary>
+    public const int USUAL_ITEMS = 512;
+
+    private readonly List<DrawItem> items = new(USUAL_ITEMS);
+    private readonly List<ulong> keys = new(USUAL_ITEMS);
+    private readonly List<int> order = new(USUAL_ITEMS);
 
     public int Count => items.Count;
 

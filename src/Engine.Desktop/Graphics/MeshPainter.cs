@@ -18,7 +18,7 @@ internal sealed unsafe class MeshPainter(ScenePrograms programs, GpuCache<Textur
     private static readonly int MeshExtentsId = ShaderProperty.Id("meshExtents");
 
     private readonly uint instanceBuffer = Gl.New(Gl.GenBuffers);
-    private readonly List<Instance> instances = [];
+    private readonly List<Instance> instances = new(DrawQueue.USUAL_ITEMS);
     private int unflushedTriangles;
 
     public int Triangles { get; set; }

@@ -26,7 +26,7 @@ internal sealed class VisibleSet(GpuCache<Mesh, GpuMesh> meshes)
 
     public DrawQueue ShadowCasters { get; } = new();
 
-    public List<DrawItem> Glowing { get; } = [];
+    public List<DrawItem> Glowing { get; } = new(DrawQueue.USUAL_ITEMS);
 
     public void Collect(in SceneView view, Frustum? sunFrustum)
     {

@@ -8,7 +8,10 @@ public readonly record struct QuadVertex(Vector3 Position, Vector2 Uv, Color Col
 /// <summary>The quads of one frame as pairs of triangles, and the view that they are laid out for.</summary>
 public sealed class QuadBatch
 {
-    private readonly List<QuadVertex> vertices = [];
+    /// <summary>Room for the lamps of a city at night, so that the list does not grow during play.</summary>
+    private const int USUAL_VERTICES = 8192;
+
+    private readonly List<QuadVertex> vertices = new(USUAL_VERTICES);
 
     public Vector3 CameraPosition { get; private set; }
 

@@ -8,6 +8,9 @@ internal static class FrameTimes
 {
     private const int FRAMES = 3600;
 
+    /// <summary>A glance at the result, as a player takes before restarting.</summary>
+    private const int FRAMES_ON_END_PANEL = 30;
+
     public static void Measure(string name, bool isLowQuality)
     {
         double reference = ReferenceScene.MedianFrameMs();
@@ -35,11 +38,12 @@ internal static class FrameTimes
     {
         var times = new double[FRAMES];
         long bytes = 0;
-        int drivingFrames = 0, restarts = 0;
+        int drivingFrames = 0, restarts = 0, endPanelFrames = 0;
         for (int frame = 0; frame < FRAMES; frame++)
         {
             bool wasDriving = BenchGame.Car.Alive;
-            if (BenchGame.IsEndPanelUp)
+            endPanelFrames = BenchGame.IsEndPanelUp ? endPanelFrames + 1 : 0;
+            if (endPanelFrames > FRAMES_ON_END_PANEL)
                 game.PressEnter();
 
             long before = GC.GetTotalAllocatedBytes(precise: true);
