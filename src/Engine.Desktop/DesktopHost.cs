@@ -20,7 +20,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly SceneRenderer sceneRenderer;
     private readonly UIPainter uiPainter;
     private readonly DevicePoller devices = new();
-    private readonly SceneGarbage garbage;
+    private Scene shownScene;
 
     /// <summary>Opens the window and starts the game.</summary>
     /// <exception cref="StartupException">There is no display, or the game is already running.</exception>
@@ -37,7 +37,7 @@ public sealed class DesktopHost : IHost, IDisposable
         uiPainter = new UIPainter();
 
         GameLoop.Start(this, definition);
-        garbage = new SceneGarbage();
+        shownScene = SceneManager.ActiveScene;
     }
 
     public TimeProvider Clock => options.Clock;
@@ -88,7 +88,8 @@ public sealed class DesktopHost : IHost, IDisposable
 
         options.BeforeSwap?.Invoke();
         Raylib.EndDrawing();
-        garbage.CollectIfSceneChanged();
+        if (shownScene != SceneManager.ActiveScene)
+            CleanUpAfterScene();
     }
 
     /// <summary>What the camera sees, at high quality and without the sky, on a clear background.</summary>
@@ -107,5 +108,17 @@ public sealed class DesktopHost : IHost, IDisposable
         window.Dispose();
         log.Dispose();
         folderLock.Dispose();
+    }
+
+    /// <summary>
+    /// Play allocates next to nothing, so the runtime sees no reason to collect what old scenes leave behind, and it would pile up.
+    /// The loading overlay hides the pause.
+    /// </summary>
+    private void CleanUpAfterScene()
+    {
+        shownScene = SceneManager.ActiveScene;
+        sceneRenderer.DropMeshes();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        DriverHeap.GiveBackFreedMemory();
     }
 }

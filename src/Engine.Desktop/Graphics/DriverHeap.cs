@@ -14,11 +14,23 @@ public static unsafe class DriverHeap
 
     public static void KeepFreedMemory()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint library))
+        var setOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
+        if (setOption is null)
             return;
 
-        var setOption = (delegate* unmanaged<int, int, int>)NativeLibrary.GetExport(library, "mallopt");
         setOption(M_TRIM_THRESHOLD, KEPT_BYTES);
         setOption(M_MMAP_THRESHOLD, LARGEST_HEAP_BLOCK_BYTES);
     }
+
+    /// <summary>For a moment at which a slow frame does not show.</summary>
+    internal static void GiveBackFreedMemory()
+    {
+        var trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+        if (trim is not null)
+            trim(0);
+    }
+
+    private static nint Find(string function) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint library)
+        && NativeLibrary.TryGetExport(library, function, out nint address) ? address : 0;
 }

@@ -49,7 +49,9 @@ internal sealed class GpuCache<TAsset, TCopy> : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Clear();
+
+    public void Clear()
     {
         foreach (var copy in copies.Values)
             copy.Dispose();

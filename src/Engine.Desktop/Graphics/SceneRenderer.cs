@@ -65,6 +65,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return picture;
     }
 
+    /// <summary>Those still in use are uploaded again when they are next drawn.</summary>
+    public void DropMeshes() => meshes.Clear();
+
     public void Dispose()
     {
         foreach (var part in (IDisposable?[])[meshes, textures, programs, meshPainter, quadPainter, shadowMap, smoothTarget])
