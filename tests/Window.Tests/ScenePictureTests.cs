@@ -94,7 +94,7 @@ public class ScenePictureTests
         {
             stage.Card(new Vector3(0, 0, 5), Red).SharedMaterial = new Material(shader);
             var textured = stage.Card(new Vector3(0, 0, 5), Red).SharedMaterial = new Material(shader);
-            textured.SetTexture("_MainTex", BuiltInTextures.SoftSpot);
+            textured.SetTexture("_Picture", BuiltInTextures.SoftSpot);
         }
 
         foreach (var level in Enum.GetValues<QualityLevel>())

@@ -15,7 +15,7 @@ public abstract class InputDevice(string scheme)
 
 public static class ControlSchemes
 {
-    public const string KEYBOARD = "Keyboard&Mouse";
+    public const string KEYBOARD = "Keyboard";
     public const string GAMEPAD = "Gamepad";
     public const string TOUCH = "Touch";
 }

@@ -11,7 +11,7 @@ public static class ShaderProperty
     /// <summary>"_Color", which also answers to "_BaseColor".</summary>
     public static int Color { get; } = Id("_Color");
 
-    public static int MainTexture { get; } = Id("_MainTex");
+    public static int MainTexture { get; } = Id("_Picture");
 
     public static int Smoothness { get; } = Id("_Smoothness");
 

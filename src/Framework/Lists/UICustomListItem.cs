@@ -37,7 +37,7 @@ public class UICustomListItem<T> : Component where T : class
     /// <summary>For a row class that is a pointer-click handler: passes the click to the nearest list above.</summary>
     public virtual void HandlePointerClick(PointerEvent pointer)
     {
-        if (!CanClick || Get<Button>() is { IsInteractable: false } || Value is null)
+        if (!CanClick || Get<Button>() is { interactable: false } || Value is null)
             return;
         if (SceneObject.GetInParent<UICustomList<T>>() is not { } list)
             return;

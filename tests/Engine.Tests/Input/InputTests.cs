@@ -51,6 +51,6 @@ public class InputTests
         app.Step();
         app.Press(GamepadControl.South, port: 1);
 
-        Assert.Equal(["+0 Gamepad", "+1 Keyboard&Mouse", "-0", "+0 Gamepad"], events);
+        Assert.Equal(["+0 Gamepad", "+1 Keyboard", "-0", "+0 Gamepad"], events);
     });
 }

@@ -10,7 +10,6 @@ public class PointerTests
     [InlineData("right button", 0)]
     [InlineData("released elsewhere", 0)]
     [InlineData("disabled", 0)]
-    [InlineData("locked group", 0)]
     [InlineData("covered", 0)]
     [InlineData("clipped", 0)]
     [InlineData("blocked", 0)]
@@ -20,7 +19,6 @@ public class PointerTests
         if (situation == "covered")
             Screens.NewCanvas(sortOrder: 1).Box("Cover", 0, 0, 500, 500);
         var holder = Screens.NewCanvas().Box("Holder", 0, 0, 10, 10);
-        holder.Add(new CanvasGroup { interactable = situation != "locked group" });
         holder.Add(new Clip { Enabled = situation == "clipped" });
         holder.Add(new InputBlocker { Enabled = situation == "blocked" });
         var button = holder.Box("Button", 100, 100).Add(new Button { interactable = situation != "disabled" });

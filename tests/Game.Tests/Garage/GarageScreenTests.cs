@@ -70,7 +70,7 @@ public class GarageScreenTests
             app.StepSeconds(0.25);
 
             var widgets = SceneManager.FindAll<Selectable>()
-                .Where(widget => widget is { IsInteractable: true, focusable: true } && Focus.IsInScope(widget.Transform));
+                .Where(widget => widget is { interactable: true, focusable: true } && Focus.IsInScope(widget.Transform));
             Assert.Empty(widgets.Except(Reachable()).Select(widget => widget.Name));
             Press(Key.Escape, GamepadControl.East);
         }

@@ -22,14 +22,14 @@ void main()
     texturePoint = uv;
 }
 #else
-uniform sampler2D _MainTex;
+uniform sampler2D _Picture;
 
 in vec4 paint;
 in vec2 texturePoint;
 
 void main()
 {
-    vec4 surface = paint * texture(_MainTex, texturePoint);
+    vec4 surface = paint * texture(_Picture, texturePoint);
     pixel = vec4(surface.rgb * vignette(), covers) * surface.a;
 }
 #endif

@@ -22,7 +22,7 @@ VARYING float depthInFog;
 
 #ifdef TEXTURED
 VARYING vec2 texturePoint;
-uniform sampler2D _MainTex;
+uniform sampler2D _Picture;
 #endif
 
 #ifdef SHADOWS
@@ -67,7 +67,7 @@ void place(vec3 point, vec3 facing)
 vec4 textured(vec4 color)
 {
 #ifdef TEXTURED
-    return color * texture(_MainTex, texturePoint);
+    return color * texture(_Picture, texturePoint);
 #else
     return color;
 #endif

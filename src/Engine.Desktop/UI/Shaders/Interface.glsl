@@ -27,7 +27,7 @@ void main()
     gl_Position = vec4(inPosition, 0.0, 1.0);
 }
 #else
-uniform sampler2D _MainTex;
+uniform sampler2D _Picture;
 uniform sampler2D _ColorMap;
 uniform vec4 _Color0, _Color1, _Color2;
 out vec4 result;
@@ -55,7 +55,7 @@ void main()
 {
     result = color;
 #if defined(PICTURE) || defined(CAR_PREVIEW)
-    vec4 texel = texture(_MainTex, place.zw, MIP_BIAS);
+    vec4 texel = texture(_Picture, place.zw, MIP_BIAS);
 #ifdef CAR_PREVIEW
     texel.rgb = clamp(repaint(texel.rgb), 0.0, 1.0);
 #endif
@@ -63,7 +63,7 @@ void main()
 #endif
 
 #ifdef GLYPH
-    result.a *= clamp((texture(_MainTex, place.zw).r - 0.5) * sharpness + 0.5, 0.0, 1.0);
+    result.a *= clamp((texture(_Picture, place.zw).r - 0.5) * sharpness + 0.5, 0.0, 1.0);
 #elif !defined(FLAT)
     result.a *= boxCoverage();
 #endif

@@ -24,7 +24,7 @@ public static class Focus
     public static bool IsInScope(Transform target) => Scope is null || target.IsWithin(Scope.Transform);
 
     internal static bool CanHold([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Selectable? widget) =>
-        widget is { IsActiveAndEnabled: true, focusable: true, IsInteractable: true } && IsInScope(widget.Transform);
+        widget is { IsActiveAndEnabled: true, focusable: true, interactable: true } && IsInScope(widget.Transform);
 
     /// <summary>Follows the scopes that opened and closed in this frame, and finds a holder when the last one is gone.</summary>
     internal static void Settle()

@@ -66,7 +66,7 @@ public abstract class Graphic : UIComponent
     public void MarkMaterialChanged() => isMaterialCurrent = false;
 
     internal bool IsHitBy(Vector2 point) =>
-        blocksPointer && !Inherited.IgnoresPointer && IsActiveAndEnabled
+        blocksPointer && IsActiveAndEnabled
         && Rect.ScreenClip.Contains(point) && Rect.LocalArea.Contains(Rect.ScreenToLocal(point));
 
     internal void DrawIfVisible(QuadList quads)

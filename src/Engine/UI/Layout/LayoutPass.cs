@@ -36,7 +36,7 @@ internal static class LayoutPass
     {
         var widget = node.Get<Selectable>() is { IsActiveAndEnabled: true } found ? found : null;
         if (node.Get<CanvasGroup>() is { IsActiveAndEnabled: true } group)
-            state = state.Under(group);
+            state = state with { Alpha = state.Alpha * group.alpha };
         if (widget is not null)
             state = Enlist(widget, state);
 
@@ -81,7 +81,6 @@ internal static class LayoutPass
     private static Inherited Enlist(Selectable widget, Inherited state)
     {
         Selectables.Add(widget);
-        widget.IsLockedByGroup = state.IsLocked;
         bool looksDisabled = !widget.interactable && widget.disabledAlpha < 1;
         return looksDisabled ? state with { Alpha = state.Alpha * widget.disabledAlpha, IsGreyed = true } : state;
     }
@@ -106,9 +105,4 @@ internal static class LayoutPass
 }
 
 /// <summary>What an object's ancestors impose on it.</summary>
-internal readonly record struct Inherited(Area Clip, float Alpha, bool IsLocked = false, bool IgnoresPointer = false,
-    bool IsGreyed = false)
-{
-    public Inherited Under(CanvasGroup group) =>
-        new(Clip, Alpha * group.alpha, IsLocked || !group.interactable, IgnoresPointer || !group.blocksPointer, IsGreyed);
-}
+internal readonly record struct Inherited(Area Clip, float Alpha, bool IsGreyed = false);

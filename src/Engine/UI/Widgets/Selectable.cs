@@ -33,15 +33,11 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
     private float depression;
     private int animatedFrame;
 
-    public bool IsInteractable => interactable && !IsLockedByGroup;
-
     public bool IsHovered { get; private set; }
 
     public bool IsPressed { get; private set; }
 
     public bool IsFocused => Focus.Current == this;
-
-    internal bool IsLockedByGroup { get; set; }
 
     /// <summary>How many graphics are drawn up to and with this widget's last.</summary>
     internal int GraphicsEnd { get; set; }
@@ -73,7 +69,7 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
 
     public virtual void OnPointerUp(PointerEvent pointer) => IsPressed = false;
 
-    protected bool Accepts(PointerEvent pointer) => IsInteractable && pointer.Button == MouseButton.Left;
+    protected bool Accepts(PointerEvent pointer) => interactable && pointer.Button == MouseButton.Left;
 
     protected internal override void OnDisable()
     {
@@ -119,7 +115,7 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
     /// <param name="step">The share of a transition that this frame covers.</param>
     private protected virtual void Animate(float step)
     {
-        bool isLit = IsInteractable && ((IsHovered && Pointers.IsInUse) || (IsFocused && Focus.IsShown));
+        bool isLit = interactable && ((IsHovered && Pointers.IsInUse) || (IsFocused && Focus.IsShown));
         highlight = MathUtil.MoveTowards(highlight, isLit ? 1 : 0, step);
         depression = MathUtil.MoveTowards(depression, IsPressed && IsHovered ? 1 : 0, step);
         if (showsState)
