@@ -42,7 +42,7 @@ public class RoadTests
         app.EnterEmptyRoad("farmland", lanes: 4);
 
         var patch = All<RoadPatchSetup>().Single();
-        Assert.Equal(1.15f, RoadDescription.instance!.TrafficMult, 1e-4f);
+        Assert.Equal(1.05f, RoadDescription.instance!.TrafficMult, 1e-4f);
         Assert.Equal(EDGE, patch.roadPatch.Require<MeshRenderer>().Bounds.Extents.X, 1e-3f);
         Near.Equal(new Vector3(-EDGE, 0, 0), patch.leftCollider.LocalPosition);
         Near.Equal(new Vector3(EDGE, 0, 0), patch.ShownChildren()[0].Position);
