@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.Window.Tests;
@@ -16,8 +17,9 @@ public sealed class GameProcess : IDisposable
     {
         this.home = home;
 
-        // CI names the published folder; otherwise the build beside the tests is played.
-        string folder = Environment.GetEnvironmentVariable("LANEWEAVER_PUBLISHED") ?? AppContext.BaseDirectory;
+        // CI names the published folder; otherwise the game is played from its own build folder.
+        string folder = Environment.GetEnvironmentVariable("LANEWEAVER_PUBLISHED")
+            ?? typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "GameFolder").Value!;
         var start = new ProcessStartInfo(Path.Combine(folder, "Laneweaver")) { WorkingDirectory = home.Path, RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = home.Path;
         if (display is not null)
@@ -48,7 +50,8 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    public void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, Patience), LogText);
+    public void WaitUntil(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(() => process.HasExited || condition(), Patience) && !process.HasExited, LogText);
 
     /// <summary>Asks the game to end, which takes the same way out as closing its window.</summary>
     public void Close() => RunTool("sh", $"-c \"kill {process.Id}\"");
