@@ -82,7 +82,7 @@ internal sealed class BenchGame : IDisposable
     /// <summary>Gives the player a car, unless it is theirs already, and chooses it.</summary>
     public static void ChooseCar(string carId)
     {
-        var unit = Profile.units.Find(unit => unit.resourceId == carId);
+        var unit = ProfileManager.instance!.FindUnit(carId);
         if (unit is null)
             Profile.units.Add(unit = new UnitDescription { id = ++Profile.unitIndex, resourceId = carId });
         Profile.squad = [unit.id];
