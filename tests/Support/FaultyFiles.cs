@@ -34,6 +34,12 @@ public sealed class FaultyFiles : FileOperations
         base.Replace(source, target);
     }
 
+    public override void Replace(string source, string target, string backup)
+    {
+        Attempt();
+        base.Replace(source, target, backup);
+    }
+
     public override void Delete(string path)
     {
         Attempt();

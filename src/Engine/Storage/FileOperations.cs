@@ -31,6 +31,13 @@ public class FileOperations
     /// <summary>Renames in one step, over the target if there is one.</summary>
     public virtual void Replace(string source, string target) => File.Move(source, target, overwrite: true);
 
+    /// <summary>
+    /// Renames over an existing target, which becomes the backup, without a moment in which the target is missing: the
+    /// platform links the backup to the old file before the rename, or swaps the files in one call.
+    /// </summary>
+    public virtual void Replace(string source, string target, string backup) =>
+        File.Replace(source, target, backup, ignoreMetadataErrors: true);
+
     public virtual void Delete(string path) => File.Delete(path);
 
     /// <summary>Writes through a ".tmp" file, so that the path holds either its old content or all of the new.</summary>

@@ -18,9 +18,20 @@ public static class Preferences
     private static bool isFailing;
     private static bool hasPlainSecretOnDisk;
 
+    /// <summary>Whether the last save failed; until one succeeds, what changes is kept only in memory.</summary>
+    public static bool CannotSave => isFailing;
+
     public static bool HasKey(string key) => values[key]?.Type is JTokenType.String or JTokenType.Integer or JTokenType.Float;
 
     public static string? GetString(string key) => (values[key] as JValue)?.Value as string;
+
+    /// <summary>A text as it stands; any other value, a number or an object say, as its JSON text.</summary>
+    public static string? GetText(string key) => values[key] switch
+    {
+        null => null,
+        JValue { Value: string text } => text,
+        var other => other.ToString(Formatting.None),
+    };
 
     public static int GetInt(string key, int def = 0) =>
         values[key] is JValue { Value: long number and >= int.MinValue and <= int.MaxValue } ? (int)number : def;
@@ -37,6 +48,7 @@ public static class Preferences
         catch (JsonException error)
         {
             Log.Warning($"Ignoring the preference '{key}': {error.Message}");
+            MarkDamaged();
             return null;
         }
     }
@@ -72,6 +84,11 @@ public static class Preferences
         hasPlainSecretOnDisk |= stored is not null && !SecretBox.IsSealed(stored);
         SetString(key, secrets.Seal(value));
     }
+
+    /// <summary>
+    /// Says that something read could not be used as it stood, so that the file it came from never becomes the last good copy.
+    /// </summary>
+    public static void MarkDamaged() => file.MarkDamaged();
 
     public static void DeleteKey(string key)
     {

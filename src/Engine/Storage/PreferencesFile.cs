@@ -4,11 +4,15 @@ using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.Engine.Storage;
 
-/// <summary>"preferences.json" and its last good copy. Whenever a save is cut short, one of the two is whole.</summary>
+/// <summary>
+/// "preferences.json" and its last good copy. Whenever a save is cut short, the file is whole, and so is the copy unless the
+/// file was not good.
+/// </summary>
 internal sealed class PreferencesFile(string folder)
 {
     private readonly string path = Path.Combine(folder, "preferences.json");
     private bool isUnreadable;
+    private bool isDamaged;
 
     private string LastGoodPath => path + ".bak";
 
@@ -29,17 +33,22 @@ internal sealed class PreferencesFile(string folder)
             Log.Warning($"Cannot set '{path}' aside: {error.Message}");
         }
 
-        return Read(LastGoodPath) ?? [];
+        return ReadUnfinishedSave() ?? Read(LastGoodPath) ?? [];
     }
+
+    /// <summary>Something in the file as loaded could not be used, so the file is no good copy to fall back on.</summary>
+    public void MarkDamaged() => isDamaged = true;
 
     public void Save(JObject values)
     {
         var files = FileOperations.Current;
         SetAsideIfUnreadable();
         files.Write(TemporaryPath, Encoding.UTF8.GetBytes(values.ToString(Formatting.Indented)));
-        if (File.Exists(path))
-            files.Replace(path, LastGoodPath);
-        files.Replace(TemporaryPath, path);
+        if (File.Exists(path) && !isDamaged)
+            files.Replace(TemporaryPath, path, LastGoodPath);
+        else
+            files.Replace(TemporaryPath, path);
+        isDamaged = false;
     }
 
     private static JObject? Read(string file)
@@ -55,12 +64,28 @@ internal sealed class PreferencesFile(string folder)
         }
     }
 
-    /// <summary>Not through the serializer, which would take a text that is cut short for a smaller object.</summary>
-    private static JObject Parse(string text)
+    private static JObject Parse(string text) =>
+        StoredJson.Parse(text) as JObject ?? throw new JsonReaderException("It holds no object.");
+
+    /// <summary>
+    /// A save that was stopped before its file took the place of the old one, if it was written whole after the last good copy:
+    /// an older version of the game replaced the file in two steps, and left none between them.
+    /// </summary>
+    private JObject? ReadUnfinishedSave()
     {
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var values = JObject.Load(reader);
-        return reader.Read() ? throw new JsonException("There is more text after the object.") : values;
+        if (!File.Exists(TemporaryPath) || File.GetLastWriteTimeUtc(TemporaryPath) < File.GetLastWriteTimeUtc(LastGoodPath))
+            return null;
+
+        try
+        {
+            var values = Parse(File.ReadAllText(TemporaryPath));
+            Log.Warning($"The preferences are taken from the unfinished save '{TemporaryPath}'.");
+            return values;
+        }
+        catch (Exception error) when (error is JsonException || FileOperations.IsFailure(error))
+        {
+            return null;
+        }
     }
 
     /// <summary>Someone may yet mend the file by hand, so nothing is saved until it is out of the way.</summary>

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.Engine.Storage;
 
@@ -24,6 +25,21 @@ public static class StoredJson
         {
             throw new JsonSerializationException(error.Message, error);
         }
+    }
+
+    /// <summary>A serializer that reads as <see cref="Read{T}"/> does, for callers that add their own converters or error handling.</summary>
+    public static JsonSerializer CreateReader() => JsonSerializer.Create(Reading);
+
+    /// <summary>
+    /// The one value that the whole text holds. Not through the serializer, which would take a text that is cut short for a
+    /// smaller value.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not one JSON value.</exception>
+    public static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        var value = JToken.ReadFrom(reader);
+        return reader.Read() ? throw new JsonReaderException("There is more text after the value.") : value;
     }
 
     public static string Write(object? value) => JsonConvert.SerializeObject(value);

@@ -10,18 +10,32 @@ public sealed class PreferencesProfileStore : Component, IProfileStore
 
     public bool HasProfile => Preferences.HasKey(storeKey);
 
+    /// <summary>
+    /// Keeps what is readable of a damaged profile. A preference that is not a profile at all is set aside whole. Either way the
+    /// file it came from is not taken for a good copy.
+    /// </summary>
     public ProfileDescription? LoadProfile()
     {
-        if (Preferences.GetString(storeKey) is not { Length: > 0 } text)
+        // A profile that was stored as an object rather than as its text is read all the same.
+        if (Preferences.GetText(storeKey) is not { Length: > 0 } text)
             return null;
 
         try
         {
-            return StoredJson.Read<ProfileDescription>(text);
+            bool isDamaged = false;
+            var profile = ProfileReader.Read(text, problem =>
+            {
+                Log.Warning($"The stored profile's {problem}", this);
+                isDamaged = true;
+            });
+            if (isDamaged)
+                Preferences.MarkDamaged();
+            return profile;
         }
         catch (JsonException error)
         {
             Log.Error($"The stored profile cannot be read and is kept as '{SetAside(text)}': {error.Message}", this);
+            Preferences.MarkDamaged();
             return null;
         }
     }

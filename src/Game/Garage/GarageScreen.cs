@@ -32,6 +32,7 @@ public static class GarageScreen
 
         AddSkyShade(canvas);
         var launch = canvas.AddColumn("Launch", Space.SMALL + 2).Width(LAUNCH_WIDTH).Pin(Anchor.BottomRight, Space.MARGIN);
+        launch.AddUnsavedProgressNotice();
         var outOfTickets = AddTicketNotice(launch);
         lobby.locationWindow = launch.AddRouteCard().Opens(windows.AddLocationsWindow());
         lobby.startButton = AddStartButton(launch);

@@ -49,6 +49,7 @@ public sealed class PreferencesTests : IDisposable
             var options = new HeadlessOptions { DataFolder = folder.Path };
 
             hasFailed = SaveFailingFrom(operation, options);
+            Assert.Equal("""{ "profile": "old" }""", File.ReadAllText(folder.PathOf(hasFailed ? "preferences.json" : "preferences.json.bak")));
 
             string stored = HeadlessApp.Run(options, _ => $"{Preferences.GetString("profile")} {Preferences.GetProtected("token")}");
             Assert.Equal(hasFailed ? "old " : "new secret", stored);
@@ -102,6 +103,51 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(6, HeadlessApp.Run(Options, _ => Preferences.GetInt("money")));
         Assert.Equal("an earlier one", File.ReadAllText(data.PathOf("preferences.json.unreadable1")));
         Assert.Equal(broken, File.ReadAllText(data.PathOf("preferences.json.unreadable2")));
+    }
+
+    /// <summary>What a save stopped between two renames leaves: the file gone, and a newer one beside the last good copy.</summary>
+    [Theory]
+    [InlineData(null, """{ "money": 7 }""", 7)]
+    [InlineData("", """{ "money": 7 }""", 7)]
+    [InlineData(null, """{ "money": 7""", 5)]
+    [InlineData(null, "[7]", 5)]
+    [InlineData(null, """{ "money": 7 } 8""", 5)]
+    public void ANewerSaveThatWasNotPutInPlaceWinsOverTheLastGoodCopy(string? file, string unfinished, int money)
+    {
+        data.Write("preferences.json.bak", """{ "money": 5 }""");
+        data.Write("preferences.json.tmp", unfinished);
+        if (file is not null)
+            data.Write("preferences.json", file);
+
+        Assert.Equal(money, HeadlessApp.Run(Options, _ => Preferences.GetInt("money")));
+    }
+
+    [Fact]
+    public void AnOlderUnfinishedSaveLosesToTheLastGoodCopy()
+    {
+        File.SetLastWriteTimeUtc(data.Write("preferences.json.tmp", """{ "money": 7 }"""), DateTime.UtcNow.AddHours(-1));
+        data.Write("preferences.json.bak", """{ "money": 5 }""");
+
+        Assert.Equal(5, HeadlessApp.Run(Options, _ => Preferences.GetInt("money")));
+    }
+
+    [Fact]
+    public void AFileThatDidNotReadCleanlyNeverBecomesTheLastGoodCopy()
+    {
+        data.Write("preferences.json.bak", """{ "settings": "{}" }""");
+        data.Write("preferences.json", """{ "settings": "{\"master\":" }""");
+
+        HeadlessApp.Run(Options, app =>
+        {
+            Assert.Null(Preferences.GetJson<Dictionary<string, string>>("settings"));
+            Preferences.SetString("settings", "{\"master\":\"1\"}");
+            app.Step();
+            Assert.Equal("""{ "settings": "{}" }""", File.ReadAllText(data.PathOf("preferences.json.bak")));
+
+            Preferences.SetString("settings", "{\"master\":\"2\"}");
+            app.Step();
+            Assert.Contains("1", File.ReadAllText(data.PathOf("preferences.json.bak")));
+        });
     }
 
     [Fact]

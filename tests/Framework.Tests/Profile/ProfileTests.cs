@@ -3,6 +3,7 @@ using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.Framework.Tests.Profile;
 
@@ -46,7 +47,7 @@ public class ProfileTests
     public void UnknownKeysSurviveARestartUnchanged()
     {
         const string EXTRAS = """
-            ,"half":2.5,"big":12345678901,"when":"2026-01-02T03:04:05+01:00","on":true,"none":null,"meta":1,"deep":{"$type":"x","a":[1,null]}}
+            ,"half":2.5,"big":12345678901,"when":"2026-01-02T03:04:05+01:00","on":true,"none":null,"meta":1,"Units":5,"SQUAD":"x","deep":{"$type":"x","a":[1,null]}}
             """;
         using var data = new TempFolder();
         var options = new HeadlessOptions { DataFolder = data.Path };
@@ -60,24 +61,83 @@ public class ProfileTests
         });
     }
 
+    /// <summary>The good profile that each damaged one below departs from.</summary>
+    private const string GOOD = """
+        {"difficulty":0,"version":2,"units":[{"id":1,"name":null,"resourceId":"car.a","skills":[],"props":{"color":"red"},"stats":{"runs":3}}],
+        "items":[],"currencies":[{"id":"money","count":900,"owner":0},{"id":"tickets","count":7,"owner":0}],"unitIndex":1,"itemIndex":0,
+        "squad":[1],"missions":{"city_o0":4000},"unlocks":["color.a.1"],"props":{},"stats":{"runs":3},"base_distance":75.5}
+        """;
+
+    private const string MONEY = """{"id":"money","count":900,"owner":0}""";
+
     [Theory]
-    [InlineData("", false)]
-    [InlineData("null", false)]
-    [InlineData("""{"version":null,"units":null,"items":[null],"missions":null,"squad":null}""", false)]
-    [InlineData("""{"units":[{"id":1""", true)]
-    [InlineData("""{"units":7}""", true)]
-    [InlineData("""{"stats":{"a":99999999999}}""", true)]
-    [InlineData("[]", true)]
-    public void ABadProfileGivesAnEmptyOneAndUnreadableTextIsKept(string stored, bool isUnreadable) => HeadlessApp.Run(app =>
+    [InlineData(MONEY, """{"id":"money","count":-1e30,"owner":0}""", """{"id":"money","count":-2147483648,"owner":0}""")]
+    [InlineData(MONEY, """{"id":"money","count":12.5,"owner":0}""", """{"id":"money","count":12,"owner":0}""")]
+    [InlineData(MONEY, """{"id":"money","count":1099511627776,"owner":0}""", """{"id":"money","count":2147483647,"owner":0}""")]
+    [InlineData(MONEY, """{"id":"money","count":NaN,"owner":0}""", """{"id":"money","count":0,"owner":0}""")]
+    [InlineData("\"tickets\",\"count\":7", "\"tickets\",\"count\":\"abc\"", "\"tickets\",\"count\":0")]
+    [InlineData("\"squad\":[1]", "\"squad\":[null,1,\"x\"]", "\"squad\":[1]")]
+    [InlineData("\"city_o0\":4000}", "\"city_o0\":4000,\"farmland_o1\":null}", "\"city_o0\":4000}")]
+    [InlineData("\"stats\":{\"runs\":3}}", "\"stats\":{\"runs\":99999999999}}", "\"stats\":{\"runs\":2147483647}}")]
+    [InlineData("\"units\":[", "\"units\":[7,[],", "\"units\":[")]
+    [InlineData("\"unitIndex\":1", "\"unitIndex\":{}", "\"unitIndex\":1")]
+    [InlineData("\"unlocks\":[\"color.a.1\"]", "\"unlocks\":\"color.a.1\"", "\"unlocks\":[]")]
+    public void ABadValueFallsBackAndTheRestIsKept(string good, string damaged, string kept)
     {
-        Preferences.SetString("profile.unreadable1", "an earlier one");
+        using var data = new TempFolder();
+        data.Write("preferences.json.bak", "the last good copy");
+        data.Write("preferences.json", new JObject { ["profile"] = GOOD.ReplaceLineEndings("").Replace(good, damaged) }.ToString());
 
-        Start(stored).SaveProfile();
+        HeadlessApp.Run(new HeadlessOptions { DataFolder = data.Path }, app =>
+        {
+            Start().SaveProfile();
+            app.Step();
 
-        Assert.Equal(EMPTY, Preferences.GetString("profile"));
-        Assert.Equal(isUnreadable ? stored : null, Preferences.GetString("profile.unreadable2"));
-        Assert.Equal(isUnreadable ? 1 : 0, app.TakeErrors().Count);
-    });
+            Assert.Equal(GOOD.ReplaceLineEndings("").Replace(good, kept), Preferences.GetString("profile"));
+            Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The stored profile's"));
+            Assert.Empty(app.TakeErrors());
+        });
+        Assert.Equal("the last good copy", File.ReadAllText(data.PathOf("preferences.json.bak")));
+    }
+
+    [Theory]
+    [InlineData("""{"profile":"","camera":1}""", null)]
+    [InlineData("""{"profile":"null"}""", null)]
+    [InlineData("""{"profile":null}""", null)]
+    [InlineData("""{"profile":"[]"}""", "[]")]
+    [InlineData("""{"profile":"{\"units\":[{\"id\":1"}""", """{"units":[{"id":1""")]
+    [InlineData("""{"profile":"7"}""", "7")]
+    [InlineData("""{"profile":7}""", "7")]
+    [InlineData("""{"profile":[{"version":2}]}""", """[{"version":2}]""")]
+    public void OnlyAProfileThatIsNoObjectIsSetAsideWhole(string file, string? setAside)
+    {
+        using var data = new TempFolder();
+        data.Write("preferences.json", file);
+        var options = new HeadlessOptions { DataFolder = data.Path };
+
+        HeadlessApp.Run(options, app =>
+        {
+            Preferences.SetString("profile.unreadable1", "an earlier one");
+            Start().SaveProfile();
+            Assert.Equal(EMPTY, Preferences.GetString("profile"));
+            Assert.Equal(setAside, Preferences.GetString("profile.unreadable2"));
+            Assert.Equal(setAside is null ? 0 : 1, app.TakeErrors().Count);
+        });
+        Assert.Equal(setAside is null, File.Exists(data.PathOf("preferences.json.bak")));
+    }
+
+    [Fact]
+    public void AProfileStoredAsAnObjectIsRead()
+    {
+        using var data = new TempFolder();
+        data.Write("preferences.json", $$"""{"profile":{{GOOD}}}""");
+
+        HeadlessApp.Run(new HeadlessOptions { DataFolder = data.Path }, _ =>
+        {
+            Start().SaveProfile();
+            Assert.Equal(GOOD.ReplaceLineEndings(""), Preferences.GetString("profile"));
+        });
+    }
 
     [Fact]
     public void OnlyFreeUnitsAreMadeOnDemand() => HeadlessApp.Run(_ =>

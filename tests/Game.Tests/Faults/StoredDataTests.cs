@@ -111,6 +111,22 @@ public class StoredDataTests : OnlineGameTest
         Assert.Empty(Directory.GetFiles(Data.Path, "*", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void AReadOnlyDataFolderIsToldOfInTheFirstGarageOnly() =>
+        HeadlessApp.Run(Offline with { BeforeStart = _ => FaultyFiles.Install(failFrom: 1) }, app =>
+        {
+            const string NOTICE = "Progress is not being saved: the data folder cannot be written to";
+            app.WaitForGarage();
+            app.StepSeconds(1);
+            Assert.Single(app.VisibleTexts(), NOTICE);
+
+            app.PlayARun();
+            app.ClickText("Garage");
+            app.WaitForGarage();
+            app.StepSeconds(1);
+            Assert.DoesNotContain(NOTICE, app.VisibleTexts());
+        });
+
     /// <summary>The disk dies at each operation of the save that books a run. Each start checks the one before.</summary>
     [Fact]
     public void ARunIsSavedWholeOrNotAtAll()
