@@ -118,7 +118,7 @@ public class SettingsTests
         Assert.Equal((80, false), (slider.Value, SettingsManager.Instance.HasValue("level")));
 
         slider.Value = position;
-        Assert.Equal(stored, element.GetValue());
+        Assert.Equal((stored, stored), (element.GetValue(), $"{slider.Value}"));
     });
 
     [Fact]

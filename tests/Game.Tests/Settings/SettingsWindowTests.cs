@@ -2,6 +2,7 @@ using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Engine.UI;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Scenes.Theme;
@@ -66,6 +67,26 @@ public class SettingsWindowTests
             app.Press(GamepadControl.East);
             Assert.False(window.SceneObject.ActiveSelf);
         });
+
+    [Fact]
+    public void ALevelSliderHoldsAndStepsTheWholeValueThatIsStored() => HeadlessApp.Run(NewPlayer, app =>
+    {
+        OpenWindow(app);
+        var slider = app.Shown("Master volume slider").Require<Slider>();
+        var track = slider.fill!.Transform.Parent!.SceneObject.Require<UIRect>().ScreenArea;
+        var levels = new List<string>();
+
+        app.Click(new Vector2(track.Min.X + 0.375f * track.Size.X, track.Centre.Y));
+        levels.Add($"{slider.Value} {GameSettings.Master.GetValue()}");
+        for (int step = 0; step < 2; step++)
+        {
+            app.Press(Key.Right);
+            levels.Add($"{slider.Value} {GameSettings.Master.GetValue()}");
+        }
+
+        Assert.Equal(["38 38", "43 43", "48 48"], levels);
+        Assert.Contains("48%", app.VisibleTexts());
+    });
 
     private static Window OpenWindow(HeadlessApp app)
     {
