@@ -88,6 +88,40 @@ public class SettingsWindowTests
         Assert.Contains("48%", app.VisibleTexts());
     });
 
+    [Fact]
+    public void TheResolutionRowShowsTheSizeOfAWindowResizedByHandAndAppliesAnyChoice() => HeadlessApp.Run(NewPlayer, app =>
+    {
+        OpenWindow(app);
+        var shown = new List<string>();
+        void Pick(string size)
+        {
+            app.Click("Resolution dropdown");
+            app.ClickText(size);
+            shown.Add($"{app.Host.Size.X} {GameSettings.Resolution.GetValue()}");
+        }
+
+        void ResizeByHand(int width, int height)
+        {
+            app.Host.Size = new Vector2Int(width, height);
+            app.Step();
+            shown.Add(app.Shown("Resolution dropdown").Require<Dropdown>().caption!.Value);
+        }
+
+        Pick("1920 x 1080");
+        ResizeByHand(1280, 720);
+        Pick("1920 x 1080");
+        ResizeByHand(1100, 650);
+        Pick("1280 x 720");
+        ResizeByHand(960, 540);
+        Pick("960 x 540");
+
+        string[] expected =
+        [
+            "1920 1920 x 1080", "1280 x 720", "1920 1920 x 1080", "1100 x 650", "1280 1280 x 720", "960 x 540", "960 960 x 540",
+        ];
+        Assert.Equal(expected, shown);
+    });
+
     private static Window OpenWindow(HeadlessApp app)
     {
         app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });
