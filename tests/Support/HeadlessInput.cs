@@ -38,6 +38,22 @@ public static class HeadlessInput
             app.Tap(isDown => app.Hold(button, isDown));
         }
 
+        /// <summary>Down and up within one frame, as a touchpad's tap often is.</summary>
+        public void QuickClick(Vector2 position) => app.StepWith(() =>
+        {
+            Devices.Mouse.Position = position;
+            Devices.Mouse.Set(MouseButton.Left, isDown: true);
+            Devices.Mouse.Set(MouseButton.Left, isDown: false);
+        });
+
+        /// <summary>A finger that lands and lifts within one frame.</summary>
+        public void QuickTouch(int finger, Vector2 position) => app.StepWith(() =>
+        {
+            Devices.Touchscreen.IsConnected = true;
+            Devices.Touchscreen.Press(new Touch(finger, position));
+            Devices.Touchscreen.Lift(finger);
+        });
+
         public void TouchDown(int finger, Vector2 position) => app.StepWith(() =>
         {
             Devices.Touchscreen.IsConnected = true;

@@ -27,8 +27,13 @@ internal sealed class MousePoller
             mouse.Set(button, isDown);
         }
 
-        if (TakeButtonActivity() && !hasChanged)
+        // Down and up again since the last frame is a press and a release within this one, which the pointers count as a
+        // click. Holding the button down for a frame instead would hide a second tap that came in the next.
+        if (TakeButtonActivity() && !hasChanged && !mouse.IsDown(MouseButton.Left))
+        {
             mouse.Set(MouseButton.Left, isDown: true);
+            mouse.Set(MouseButton.Left, isDown: false);
+        }
     }
 
     /// <summary>

@@ -14,6 +14,8 @@ public class PointerTests
     [InlineData("clipped", 0)]
     [InlineData("blocked", 0)]
     [InlineData("touched", 1)]
+    [InlineData("clicked within a frame", 1)]
+    [InlineData("touched within a frame", 1)]
     public void ButtonIsClickedOnlyWhenItCanBe(string situation, int expected) => HeadlessApp.Run(app =>
     {
         if (situation == "covered")
@@ -28,7 +30,15 @@ public class PointerTests
         app.Step();
 
         var point = new Vector2(150, 120);
-        if (situation == "touched")
+        if (situation == "clicked within a frame")
+        {
+            app.QuickClick(point);
+        }
+        else if (situation == "touched within a frame")
+        {
+            app.QuickTouch(0, point);
+        }
+        else if (situation == "touched")
         {
             app.TouchDown(0, point);
             app.TouchUp(0);

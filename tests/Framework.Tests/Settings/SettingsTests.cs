@@ -93,7 +93,7 @@ public class SettingsTests
     [Theory]
     [InlineData("", 1)]
     [InlineData("1920 x 1080", 0)]
-    [InlineData("5000 x 3000", -1)]
+    [InlineData("5000 x 3000", 1)]
     public void TheResolutionDropdownTakesAChoiceWhateverWasStored(string value, int shown) => Run(app =>
     {
         app.Host.Resolutions = [new(640, 480), new(1024, 768), new(1280, 720), new(1280, 720), new(1920, 1080)];
@@ -118,7 +118,7 @@ public class SettingsTests
         Assert.Equal((80, false), (slider.Value, SettingsManager.Instance.HasValue("level")));
 
         slider.Value = position;
-        Assert.Equal(stored, element.GetValue());
+        Assert.Equal((stored, stored), (element.GetValue(), $"{slider.Value}"));
     });
 
     [Fact]

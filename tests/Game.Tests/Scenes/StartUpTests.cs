@@ -1,9 +1,11 @@
 using Laneweaver.Engine.Input;
 using Laneweaver.Framework.Debugging;
 using Laneweaver.Framework.Dialogs;
+using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
+using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenes;
 using static Laneweaver.Game.Tests.WholeGame;
 
@@ -65,4 +67,44 @@ public class StartUpTests
         app.ClickText("Export profile");
         Assert.True(File.Exists(Path.Combine(Application.Folders.PersistentData, "profile.json")));
     });
+
+    [Theory]
+    [InlineData("Import profile", "ReadProfile", "Import")]
+    [InlineData("Reset best scores", "ResetBest", "Reset")]
+    [InlineData("Reset tutorial", "ResetHowtos", "Reset")]
+    public void TheDebugWindowAsksBeforeItReplacesOrDeletesThePlayersData(string command, string channel, string confirm) =>
+        HeadlessApp.Run(NewPlayer, app =>
+        {
+            app.StepUntil(() => !IsOverlayUp);
+            var heard = new HeardTimes();
+            Resources.Require<GameEventChannel>("Events/Debug/" + channel).Listen(heard);
+            ProfileManager.instance!.Profile.missions[GameConfig.Mission] = 4321;
+            app.Press(Key.F1);
+            app.Step(2);
+
+            Action[] refusals = [() => app.ClickText("Cancel"), () => app.Press(Key.Escape), () => app.Press(Key.Enter)];
+            foreach (var refuse in refusals)
+            {
+                app.ClickText(command);
+                app.StepSeconds(0.3);
+                Assert.Contains(command + "?", app.VisibleTexts());
+                refuse();
+                app.StepSeconds(0.3);
+                Assert.DoesNotContain(command + "?", app.VisibleTexts());
+            }
+
+            Assert.Equal((0, 4321), (heard.Count, ProfileManager.instance.Profile.missions[GameConfig.Mission]));
+            app.ClickText(command);
+            app.StepSeconds(0.3);
+            app.ClickText(confirm);
+            Assert.Equal(1, heard.Count);
+            Assert.Equal(channel != "ResetBest", ProfileManager.instance.Profile.missions.ContainsKey(GameConfig.Mission));
+        });
+
+    private sealed class HeardTimes : IGameEventListener
+    {
+        public int Count { get; private set; }
+
+        public void Trigger(GameEventContext? context) => Count++;
+    }
 }

@@ -2,6 +2,7 @@ using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Engine.UI;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Scenes.Theme;
@@ -66,6 +67,60 @@ public class SettingsWindowTests
             app.Press(GamepadControl.East);
             Assert.False(window.SceneObject.ActiveSelf);
         });
+
+    [Fact]
+    public void ALevelSliderHoldsAndStepsTheWholeValueThatIsStored() => HeadlessApp.Run(NewPlayer, app =>
+    {
+        OpenWindow(app);
+        var slider = app.Shown("Master volume slider").Require<Slider>();
+        var track = slider.fill!.Transform.Parent!.SceneObject.Require<UIRect>().ScreenArea;
+        var levels = new List<string>();
+
+        app.Click(new Vector2(track.Min.X + 0.375f * track.Size.X, track.Centre.Y));
+        levels.Add($"{slider.Value} {GameSettings.Master.GetValue()}");
+        for (int step = 0; step < 2; step++)
+        {
+            app.Press(Key.Right);
+            levels.Add($"{slider.Value} {GameSettings.Master.GetValue()}");
+        }
+
+        Assert.Equal(["38 38", "43 43", "48 48"], levels);
+        Assert.Contains("48%", app.VisibleTexts());
+    });
+
+    [Fact]
+    public void TheResolutionRowShowsTheSizeOfAWindowResizedByHandAndAppliesAnyChoice() => HeadlessApp.Run(NewPlayer, app =>
+    {
+        OpenWindow(app);
+        var shown = new List<string>();
+        void Pick(string size)
+        {
+            app.Click("Resolution dropdown");
+            app.ClickText(size);
+            shown.Add($"{app.Host.Size.X} {GameSettings.Resolution.GetValue()}");
+        }
+
+        void ResizeByHand(int width, int height)
+        {
+            app.Host.Size = new Vector2Int(width, height);
+            app.Step();
+            shown.Add(app.Shown("Resolution dropdown").Require<Dropdown>().caption!.Value);
+        }
+
+        Pick("1920 x 1080");
+        ResizeByHand(1280, 720);
+        Pick("1920 x 1080");
+        ResizeByHand(1100, 650);
+        Pick("1280 x 720");
+        ResizeByHand(960, 540);
+        Pick("960 x 540");
+
+        string[] expected =
+        [
+            "1920 1920 x 1080", "1280 x 720", "1920 1920 x 1080", "1100 x 650", "1280 1280 x 720", "960 x 540", "960 960 x 540",
+        ];
+        Assert.Equal(expected, shown);
+    });
 
     private static Window OpenWindow(HeadlessApp app)
     {

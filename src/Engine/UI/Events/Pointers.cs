@@ -32,6 +32,8 @@ public static class Pointers
         LiftFingers();
         for (int i = 0; i < Devices.Touchscreen.Touches.Count; i++)
             UpdateFinger(Devices.Touchscreen.Touches[i]);
+        for (int i = 0; i < Devices.Touchscreen.Taps.Count; i++)
+            Tap(Devices.Touchscreen.Taps[i]);
     }
 
     private static void UpdateMouse(Mouse mouse)
@@ -56,6 +58,16 @@ public static class Pointers
 
         tracker.MoveTo(touch.Position);
         tracker.Press(MouseButton.Left);
+    }
+
+    /// <summary>A finger that was down for less than a frame still clicks what it touched.</summary>
+    private static void Tap(Touch touch)
+    {
+        var tracker = new PointerTracker();
+        tracker.MoveTo(touch.Position);
+        tracker.Press(MouseButton.Left);
+        tracker.Release(MouseButton.Left);
+        tracker.Leave();
     }
 
     private static void LiftFingers()

@@ -21,6 +21,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     /// <summary>Raised by every change, whether the player or the code made it.</summary>
     public event Action<int>? ValueChanged;
 
+    /// <summary>Raised when the player picks an option from the list, also the one already chosen, after any change.</summary>
+    public event Action<int>? Picked;
+
     /// <summary>The index of the chosen option; one outside the options shows an empty caption.</summary>
     [Authored]
     public int Value
@@ -86,6 +89,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             {
                 Close();
                 Value = index;
+                Picked?.Invoke(index);
             };
         }
     }

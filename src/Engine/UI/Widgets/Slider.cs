@@ -8,6 +8,9 @@ public sealed class Slider : Selectable, IDragHandler
     public float minValue;
     public float maxValue = 1;
 
+    /// <summary>Holds only whole values, taken to the nearest (a half to the even one), and the keys step by whole values.</summary>
+    public bool wholeNumbers;
+
     /// <summary>Its right anchor follows the value. Its parent is the track along which the pointer picks one.</summary>
     public UIRect? fill;
 
@@ -53,7 +56,7 @@ public sealed class Slider : Selectable, IDragHandler
 
     internal override bool TakeMove(Vector2 direction)
     {
-        Value += direction.X * (maxValue - minValue) / KEY_STEPS;
+        Value += direction.X * KeyStep;
         return direction.X != 0;
     }
 
@@ -64,5 +67,14 @@ public sealed class Slider : Selectable, IDragHandler
         handle?.anchorMin.X = handle.anchorMax.X = NormalizedValue;
     }
 
-    private float Limit(float value) => float.IsNaN(value) ? minValue : MathF.Max(minValue, MathF.Min(maxValue, value));
+    private float KeyStep => wholeNumbers ? MathF.Max(1, MathF.Round((maxValue - minValue) / KEY_STEPS)) : (maxValue - minValue) / KEY_STEPS;
+
+    private float Limit(float value)
+    {
+        if (float.IsNaN(value))
+            return minValue;
+
+        float within = MathF.Max(minValue, MathF.Min(maxValue, value));
+        return wholeNumbers ? MathF.Max(MathF.Ceiling(minValue), MathF.Min(MathF.Floor(maxValue), MathF.Round(within))) : within;
+    }
 }

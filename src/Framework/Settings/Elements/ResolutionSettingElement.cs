@@ -14,17 +14,22 @@ public sealed class ResolutionSettingElement : SettingElementBase
         base.SetValue(val, saveToStore);
     }
 
-    /// <summary>Largest first.</summary>
-    public override List<string> GetVariants() =>
-    [
-        .. Application.Display.Resolutions
-            .Where(size => size.X >= minScreenWidth && size.Y >= minScreenHeight)
-            .Select(TextOf)
-            .Reverse()
-            .Distinct(),
-    ];
+    /// <summary>
+    /// Largest first. The window's own size is among them even when the display does not offer it, since the player may have
+    /// given the window that size by hand.
+    /// </summary>
+    public override List<string> GetVariants()
+    {
+        var sizes = Application.Display.Resolutions.Where(size => size.X >= minScreenWidth && size.Y >= minScreenHeight).Reverse().ToList();
+        if (Application.Display.Size is { X: > 0, Y: > 0 } current && !sizes.Contains(current))
+            sizes.Insert(sizes.FindIndex(size => IsSmaller(size, current)) is >= 0 and var place ? place : sizes.Count, current);
+        return [.. sizes.Select(TextOf).Distinct()];
+    }
 
-    public override int GetIndex() => GetVariants().IndexOf(GetValue() is { Length: > 0 } text ? text : TextOf(Application.Display.Size));
+    /// <summary>The size that the window has, which after a resize by hand is not the stored one.</summary>
+    public override int GetIndex() => GetVariants().IndexOf(TextOf(Application.Display.Size));
+
+    private static bool IsSmaller(Vector2Int size, Vector2Int than) => size.X < than.X || (size.X == than.X && size.Y < than.Y);
 
     private static string TextOf(Vector2Int size) => $"{size.X} x {size.Y}";
 }

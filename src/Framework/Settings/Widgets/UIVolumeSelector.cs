@@ -3,7 +3,7 @@ using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Settings.Widgets;
 
-/// <summary>Stores a slider's value as a whole number.</summary>
+/// <summary>Stores a slider's value as a whole number, and keeps the slider on whole numbers, so that it shows what is stored.</summary>
 public sealed class UIVolumeSelector : Component
 {
     public Slider slider = null!;
@@ -15,6 +15,7 @@ public sealed class UIVolumeSelector : Component
     protected override void OnCreate()
     {
         slider.maxValue = sliderMult;
+        slider.wholeNumbers = true;
         slider.Value = Numbers.ParseInt(setting.GetValue()) ?? 0;
         slider.ValueChanged += value => setting.SetValue($"{MathUtil.RoundToInt(value)}", saveToStore: true);
     }
