@@ -70,10 +70,14 @@ internal static partial class Secrets
         return output.ToString();
     }
 
+    /// <summary>A secret's value is masked whole, even when it is a list or an object.</summary>
     private static void WriteMasked(JsonTextReader reader, JsonTextWriter writer, bool isSecretValue)
     {
-        if (isSecretValue && reader.TokenType is not (JsonToken.StartObject or JsonToken.StartArray))
+        if (isSecretValue)
+        {
+            reader.Skip();
             writer.WriteValue(MASK);
+        }
         else if (reader.TokenType == JsonToken.String)
             writer.WriteValue(MaskWording((string)reader.Value!));
         else
