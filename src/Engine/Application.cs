@@ -5,6 +5,11 @@ namespace Laneweaver.Engine;
 /// <summary>The running application, as game code sees it. Hosts drive it through <see cref="GameLoop"/>.</summary>
 public static class Application
 {
+    private const float REACHABILITY_SECONDS = 1;
+
+    private static float reachabilityDueAt = float.NegativeInfinity;
+    private static bool isNetworkReachable;
+
     /// <summary>Raised once when the application ends, before the scenes are destroyed.</summary>
     public static event Action? Quitting;
 
@@ -21,6 +26,21 @@ public static class Application
     public static IPlatform Platform => Host.Platform;
 
     public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Whether the device has a network. Asking lists the network adapters, so the answer is kept for a second.</summary>
+    public static bool IsNetworkReachable
+    {
+        get
+        {
+            if (Time.RealSinceStart >= reachabilityDueAt)
+            {
+                isNetworkReachable = Platform.IsNetworkReachable;
+                reachabilityDueAt = Time.RealSinceStart + REACHABILITY_SECONDS;
+            }
+
+            return isNetworkReachable;
+        }
+    }
 
     /// <summary>Ends the application after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;

@@ -14,7 +14,7 @@ public sealed class StandInService : IDisposable
     private readonly WebApplication server;
     private readonly ConcurrentQueue<SeenRequest> requests = new();
     private readonly ConcurrentDictionary<string, Fault> faults = new();
-    private readonly ConcurrentDictionary<string, string> scripted = new();
+    private readonly ConcurrentDictionary<string, Body> scripted = new();
 
     private readonly ConcurrentDictionary<Task, bool> held = new();
     private TaskCompletionSource mended = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -51,7 +51,10 @@ public sealed class StandInService : IDisposable
     public void Fail(string pathStart, Fault fault) => faults[pathStart] = fault;
 
     /// <summary>Answers that path with a fixed text, until <see cref="Mend"/>.</summary>
-    public void Script(string path, string body) => scripted[path] = body;
+    public void Script(string path, string body) => Script(path, Body.Text(body));
+
+    /// <inheritdoc cref="Script(string, string)"/>
+    public void Script(string path, Body body) => scripted[path] = body;
 
     /// <summary>Behaves again, and lets the stalled requests through.</summary>
     public void Mend()
@@ -110,7 +113,7 @@ public sealed class StandInService : IDisposable
     {
         if (fault == Fault.Garbage)
             return Body.Text("<html>\0 Please sign in to the hotel's network {\"");
-        return scripted.TryGetValue(request.Path, out string? text) ? Body.Text(text) : Data.Answer(request);
+        return scripted.TryGetValue(request.Path, out var body) ? body : Data.Answer(request);
     }
 
     private async Task Hold(Task whenMended)

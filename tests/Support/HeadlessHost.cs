@@ -15,6 +15,7 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     private readonly Queue<Action> input = new();
     private readonly SteppedTimers timers = new();
     private TimeSpan elapsed;
+    private bool isNetworkReachable = true;
 
     public TimeProvider Clock => this;
     public int Seed => seed;
@@ -32,7 +33,18 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     public string OperatingSystem => "Headless OS";
     public string GraphicsDevice => "None";
     public CultureInfo SystemLanguage { get; set; } = CultureInfo.GetCultureInfo("en-US");
-    public bool IsNetworkReachable { get; set; } = true;
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            NetworkChecks++;
+            return isNetworkReachable;
+        }
+        set => isNetworkReachable = value;
+    }
+
+    /// <summary>How often the game has asked whether there is a network.</summary>
+    public int NetworkChecks { get; private set; }
     public StandInService? Service { get; init; }
     public List<string> OpenedUrls { get; } = [];
     public int Vibrations { get; private set; }

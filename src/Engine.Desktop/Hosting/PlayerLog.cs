@@ -8,6 +8,9 @@ internal sealed class PlayerLog : IDisposable
     /// <summary>An error that repeats every frame must not fill the disk.</summary>
     private const long MAX_BYTES = 16 << 20;
 
+    /// <summary>The last line, in place of the one that would pass the limit.</summary>
+    private static readonly byte[] FullNote = Encoding.UTF8.GetBytes("The log is full; nothing more is recorded.\n");
+
     private readonly Stream output;
     private long written;
 
@@ -33,12 +36,15 @@ internal sealed class PlayerLog : IDisposable
 
     private void Write(LogEntry entry)
     {
-        if (written > MAX_BYTES)
+        if (written >= MAX_BYTES)
             return;
 
         string stack = entry.Level == LogLevel.Exception ? entry.Stack + "\n" : "";
         byte[] line = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{Time.RealSinceStart,8:0.00} {entry.Level}: {entry.Message}\n{stack}"));
-        written += line.Length;
+        bool isLast = written + line.Length > MAX_BYTES;
+        written = isLast ? MAX_BYTES : written + line.Length;
+        if (isLast)
+            line = FullNote;
         try
         {
             output.Write(line);

@@ -24,6 +24,12 @@ public static class Log
     /// <summary>Beyond these lie the loop and the plumbing of awaits, which are slow to put into words and tell nothing.</summary>
     private const int ERROR_CALLERS = 6;
 
+    /// <summary>
+    /// A line that quotes something huge keeps its start and says how much it left out. Every sink gets the bounded line: the
+    /// log file, which one huge line would fill and end, and the error reports, which would carry it back to the service.
+    /// </summary>
+    public const int LONGEST_TEXT_CHARS = 16 * 1024;
+
     public static event Action<LogEntry>? Written;
 
     public static void Info(string message, EngineObject? context = null) => Write(new(LogLevel.Info, message, "", context));
@@ -42,5 +48,10 @@ public static class Log
 
     private static string Describe(StackTrace stack) => new StackTrace(stack.GetFrames().Take(ERROR_CALLERS)).ToString();
 
-    private static void Write(LogEntry entry) => Written?.Invoke(entry);
+    private static void Write(LogEntry entry) =>
+        Written?.Invoke(entry with { Message = Bounded(entry.Message), Stack = Bounded(entry.Stack) });
+
+    private static string Bounded(string text) => text.Length <= LONGEST_TEXT_CHARS
+        ? text
+        : string.Concat(text.AsSpan(0, LONGEST_TEXT_CHARS), FormattableString.Invariant($"… ({text.Length - LONGEST_TEXT_CHARS} more characters)"));
 }

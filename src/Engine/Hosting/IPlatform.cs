@@ -21,6 +21,7 @@ public interface IPlatform
 
     System.Globalization.CultureInfo SystemLanguage { get; }
 
+    /// <summary>Slow to answer on some systems; game code asks <see cref="Application.IsNetworkReachable"/>.</summary>
     bool IsNetworkReachable { get; }
 
     /// <summary>Game code calls <see cref="Application.OpenUrl"/>, which checks the address first.</summary>

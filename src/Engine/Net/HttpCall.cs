@@ -5,6 +5,9 @@ namespace Laneweaver.Engine.Net;
 /// <summary>One HTTP request. Sending never throws and never blocks: whatever goes wrong comes back in the reply.</summary>
 public sealed class HttpCall
 {
+    /// <summary>What any reply held in memory may take; a caller that knows its replies sets less.</summary>
+    private const long LARGEST_BODY_IN_MEMORY_BYTES = 64 * 1024 * 1024;
+
     private readonly CancellationTokenSource abort = new();
     private long receivedBytes;
 
@@ -13,6 +16,9 @@ public sealed class HttpCall
     public string Url { get; }
 
     public Dictionary<string, string> Headers { get; } = [];
+
+    /// <summary>A longer body fails the call, before it is all in memory. A download to a file has no such limit.</summary>
+    public long LargestBodyBytes { get; private set; } = LARGEST_BODY_IN_MEMORY_BYTES;
 
     /// <summary>How much of the reply's body has arrived so far.</summary>
     public long ReceivedBytes => Interlocked.Read(ref receivedBytes);
@@ -40,6 +46,13 @@ public sealed class HttpCall
 
     /// <summary>Makes a value fit to stand in a query string or a form.</summary>
     public static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
+
+    /// <summary>Lowers <see cref="LargestBodyBytes"/>.</summary>
+    public HttpCall Limit(long largestBodyBytes)
+    {
+        LargestBodyBytes = Math.Min(LargestBodyBytes, largestBodyBytes);
+        return this;
+    }
 
     public Task<HttpReply> Send()
     {

@@ -4,7 +4,6 @@ namespace Laneweaver.Engine.Net;
 internal static class HttpTransfer
 {
     private const int BUFFER_BYTES = 64 * 1024;
-    private const long LARGEST_BODY_IN_MEMORY_BYTES = 64 * 1024 * 1024;
 
     private static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(10);
 
@@ -32,6 +31,8 @@ internal static class HttpTransfer
         using var response = await Connections.For(address).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
         if (!response.IsSuccessStatusCode)
             return HttpReply.Failed(HttpFailure.Http, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+        if (call.Destination is null && response.Content.Headers.ContentLength > call.LargestBodyBytes)
+            throw TooLarge(call);
 
         using var memory = new MemoryStream();
         await using var body = await response.Content.ReadAsStreamAsync(patience.Token);
@@ -70,10 +71,13 @@ internal static class HttpTransfer
 
             destination.Write(buffer, 0, count);
             call.CountReceived(count);
-            if (call.Destination is null && call.ReceivedBytes > LARGEST_BODY_IN_MEMORY_BYTES)
-                throw new InvalidDataException("The reply is too large");
+            if (call.Destination is null && call.ReceivedBytes > call.LargestBodyBytes)
+                throw TooLarge(call);
         }
     }
+
+    private static InvalidDataException TooLarge(HttpCall call) =>
+        new($"The reply is larger than the {call.LargestBodyBytes} bytes that this call may take");
 
     /// <summary>A cancellation that the call did not ask for is the limit on connecting.</summary>
     private static bool NeverConnected(Exception error) => error is OperationCanceledException or HttpRequestException

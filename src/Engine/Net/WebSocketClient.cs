@@ -34,16 +34,16 @@ public sealed class WebSocketClient
             socket?.Dispose();
     }
 
-    /// <summary>Does nothing unless the connection is open. A failed write closes it.</summary>
-    public void Send(byte[] bytes, bool isText)
+    /// <summary>Ends with whether the message was written. Does nothing unless the connection is open; a failed write closes it.</summary>
+    public Task<bool> Send(byte[] bytes, bool isText)
     {
         var type = isText ? WebSocketMessageType.Text : WebSocketMessageType.Binary;
-        Write(open => open.SendAsync(bytes, type, endOfMessage: true, CancellationToken.None));
+        return Write(open => open.SendAsync(bytes, type, endOfMessage: true, CancellationToken.None));
     }
 
     public void Close()
     {
-        Write(open => open.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None));
+        Write(open => open.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None)).Forget();
         isClosed = true;
     }
 
@@ -119,13 +119,13 @@ public sealed class WebSocketClient
         }
     }
 
-    private void Write(Func<ClientWebSocket, Task> write)
+    private Task<bool> Write(Func<ClientWebSocket, Task> write)
     {
         if (!IsOpen)
-            return;
+            return Task.FromResult(false);
 
         var writing = WriteAfter(lastWrite, socket!, write);
         lastWrite = writing;
-        Background.Run(() => writing).Forget();
+        return Background.Run(() => writing);
     }
 }

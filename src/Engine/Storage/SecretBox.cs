@@ -19,6 +19,9 @@ internal sealed class SecretBox(string folder)
     private byte[]? key;
     private bool isKeyNew;
 
+    /// <summary>A key file stands there that could not be read; what it sealed is lost only if it is written over.</summary>
+    private bool isStoredKeyUnreadable;
+
     private byte[] Key => key ??= ReadKey() ?? NewKey();
 
     public static bool IsSealed([NotNullWhen(true)] string? text) => text?.StartsWith(MARK, StringComparison.Ordinal) ?? false;
@@ -41,8 +44,10 @@ internal sealed class SecretBox(string folder)
     /// <summary>To be called before anything sealed is saved.</summary>
     public void SaveNewKey()
     {
-        if (isKeyNew)
-            FileOperations.Current.WriteAtomically(keyPath, Key, ownerOnly: true);
+        if (!isKeyNew || (isStoredKeyUnreadable && !SetUnreadableKeyAside()))
+            return;
+
+        FileOperations.Current.WriteAtomically(keyPath, Key, ownerOnly: true);
         isKeyNew = false;
     }
 
@@ -75,13 +80,43 @@ internal sealed class SecretBox(string folder)
     {
         try
         {
-            return File.Exists(keyPath) && File.ReadAllBytes(keyPath) is { Length: KEY_BYTES } stored ? stored : null;
+            if (!File.Exists(keyPath))
+                return null;
+            if (File.ReadAllBytes(keyPath) is { Length: KEY_BYTES } stored)
+                return stored;
+
+            Log.Warning($"'{keyPath}' does not hold a key of {KEY_BYTES} bytes.");
         }
         catch (Exception error) when (FileOperations.IsFailure(error))
         {
             Log.Warning($"Cannot read '{keyPath}': {error.Message}");
-            return null;
         }
+
+        isStoredKeyUnreadable = true;
+        return null;
+    }
+
+    /// <summary>
+    /// Moves the unreadable key out of the way of the new one, so that it can still be mended. While it cannot be moved, the
+    /// new key is not saved, and what it seals now is lost at the next start rather than everything that came before.
+    /// </summary>
+    private bool SetUnreadableKeyAside()
+    {
+        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{keyPath}.unreadable{n}").First(path => !Path.Exists(path));
+        try
+        {
+            FileOperations.Current.Replace(keyPath, aside);
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            Log.Error($"Cannot keep the unreadable '{keyPath}' aside, so no new key is saved over it: {error.Message}");
+            isKeyNew = false;
+            return false;
+        }
+
+        Log.Warning($"The key that sealed the stored credentials cannot be read; it is kept as '{aside}', and a new one is made.");
+        isStoredKeyUnreadable = false;
+        return true;
     }
 
     private byte[] NewKey()

@@ -38,6 +38,10 @@ public partial class DialogController : Component
     private Action<int>? afterClick;
     private bool valid;
     private bool nowShowing;
+    private bool isShown;
+
+    /// <summary>Raised when what was shown goes, however: answered, closed, replaced, or taken down with its scene.</summary>
+    public event Action? Closed;
 
     public Key CloseKey => closeKey;
 
@@ -64,6 +68,7 @@ public partial class DialogController : Component
 
         afterClick = clicked;
         activeDialogs.Add(this);
+        isShown = true;
     }
 
     public void OnButtonClick(SceneObject button)
@@ -83,6 +88,7 @@ public partial class DialogController : Component
     {
         activeDialogs.Remove(this);
         SceneObject.SetActive(false);
+        EndShowing();
     }
 
     protected virtual void setText(string? message_text) => ShowUnlessEmpty(text, message_text);
@@ -117,6 +123,7 @@ public partial class DialogController : Component
 
         afterClick = null;
         activeDialogs.Remove(this);
+        EndShowing();
     }
 
     protected override void OnDestroy()
@@ -124,6 +131,16 @@ public partial class DialogController : Component
         if (valid)
             controllers.Remove(templateId);
         activeDialogs.Remove(this);
+        EndShowing();
+    }
+
+    private void EndShowing()
+    {
+        if (!isShown)
+            return;
+
+        isShown = false;
+        Closed?.Invoke();
     }
 
     private static void ShowUnlessEmpty(Text? label, string? english)

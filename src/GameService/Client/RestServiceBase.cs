@@ -111,7 +111,7 @@ public abstract class RestServiceBase : Component
         Log.Info("[network] Http request: " + loggedUrl);
         LogDictionary(parameters, "[network] Parameters:");
 
-        var call = parameters is null ? HttpCall.Get(url) : HttpCall.PostForm(url, parameters);
+        var call = (parameters is null ? HttpCall.Get(url) : HttpCall.PostForm(url, parameters)).Limit(ReplyLimits.REPLY_BYTES);
         foreach (var (name, value) in headers ?? [])
             call.Headers[name] = value;
 

@@ -68,21 +68,39 @@ public sealed class ConfigurationService : RestServiceBase
 
     private static bool IsTrue(string? value) => value == "1" || "true".Equals(value, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Only a reply that parses may replace the offline copy.</summary>
-    private static ConfigurationServiceData? ReadAndStore(string text)
+    /// <summary>
+    /// A status above 0 says that the service is closed: "1" that this configuration is not to be used, any other that the game
+    /// is to end. Either holds for the start that received it, and neither may reach the offline copy.
+    /// </summary>
+    private static bool AnnouncesUnavailable(Dictionary<string, string?> config) =>
+        int.TryParse(config.GetValueOrDefault("status"), CultureInfo.InvariantCulture, out int status) && status > 0;
+
+    /// <summary>The offline copy is the last configuration that was taken into use, and only one of a size to keep.</summary>
+    private static void StoreOfflineCopy(string text)
     {
-        var data = ConfigurationServiceData.Read(text);
-        if (data is not null)
-            Preferences.SetString(OFFLINE_CONFIG_KEY, text);
-        return data;
+        if (text.Length > ReplyLimits.STORED_CONFIGURATION_CHARS)
+        {
+            Log.Warning($"The configuration has {text.Length} characters, more than the {ReplyLimits.STORED_CONFIGURATION_CHARS} "
+                + "kept for starts without the service; the previous copy stays.");
+            return;
+        }
+
+        Preferences.SetString(OFFLINE_CONFIG_KEY, text);
     }
 
+    /// <summary>A copy that announces a closed service was stored by an earlier version, and would end every start.</summary>
     private static ConfigurationServiceData? ReadOfflineCopy(string? requestError)
     {
         if (requestError is not null)
             Log.Warning("No connection to config server, trying to use offline cache");
-        if (Preferences.GetString(OFFLINE_CONFIG_KEY) is { Length: > 0 } copy)
-            return ConfigurationServiceData.Read(copy);
+        if (Preferences.GetString(OFFLINE_CONFIG_KEY) is { Length: > 0 } copy && ConfigurationServiceData.Read(copy) is { } data)
+        {
+            if (data.config is not { } config || !AnnouncesUnavailable(config))
+                return data;
+
+            Log.Warning("The offline configuration announces a closed service, which held only for the start that heard it.");
+            Preferences.DeleteKey(OFFLINE_CONFIG_KEY);
+        }
 
         if (requestError is not null)
             Log.Error("Get configuration error " + requestError);
@@ -91,18 +109,24 @@ public sealed class ConfigurationService : RestServiceBase
 
     private async Task Loader()
     {
-        var reply = await HttpCall.Get(RequestUrl()).Send();
+        var reply = await HttpCall.Get(RequestUrl()).Limit(ReplyLimits.CONFIGURATION_BYTES).Send();
         if (IsDestroyed)
             return;
 
-        var data = (reply.IsOk ? ReadAndStore(reply.Text) : null) ?? ReadOfflineCopy(reply.Error);
+        var fresh = reply.IsOk ? ConfigurationServiceData.Read(reply.Text) : null;
+        var data = fresh ?? ReadOfflineCopy(reply.Error);
         if (data?.config is not { } config)
             return;
 
         if (config.GetValueOrDefault("status") == "1")
+        {
             OnServerUnavailable?.Invoke(0);
-        else
-            TakeIntoUse(data, config);
+            return;
+        }
+
+        if (fresh is not null && !AnnouncesUnavailable(config))
+            StoreOfflineCopy(reply.Text);
+        TakeIntoUse(data, config);
     }
 
     private string RequestUrl()

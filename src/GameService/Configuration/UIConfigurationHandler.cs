@@ -19,7 +19,7 @@ public sealed class UIConfigurationHandler : Component
     {
         if (cfg.GetDataInt("status") > 0)
         {
-            Show("", "Server unavailable", _ => Application.Quit(), DialogButton.OK);
+            ShowServerUnavailable();
             return;
         }
 
@@ -41,6 +41,22 @@ public sealed class UIConfigurationHandler : Component
 
     private static void Show(string header, string text, Action<int>? clicked, params DialogButton[] buttons) =>
         DialogController.ShowById(header, text, clicked, DialogController.MESSAGE_BOX_ID, buttons);
+
+    /// <summary>The notice has one answer, however it is closed: the game does not go on without its service.</summary>
+    private static void ShowServerUnavailable()
+    {
+        Show("", "Server unavailable", null, DialogButton.OK);
+        if (DialogController.GetById(DialogController.MESSAGE_BOX_ID) is not { } box)
+            return;
+
+        box.Closed += Quit;
+
+        void Quit()
+        {
+            box.Closed -= Quit;
+            Application.Quit();
+        }
+    }
 
     private static bool IsNews(string version)
     {

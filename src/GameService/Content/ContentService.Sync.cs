@@ -121,7 +121,7 @@ public sealed partial class ContentService
     private async Task<bool> FetchRemoteList()
     {
         string url = $"{serviceUrl}get{AppNameQuery}&platform={GetPlatform()}&version={HttpCall.Escape(Application.Version)}";
-        var reply = await HttpCall.Get(url).Send();
+        var reply = await HttpCall.Get(url).Limit(ReplyLimits.CONTENT_LIST_BYTES).Send();
         if (IsDestroyed)
             return false;
 

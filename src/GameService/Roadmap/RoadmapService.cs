@@ -14,13 +14,13 @@ public sealed class RoadmapService : RestServiceBase
     /// <summary>Null, with the reason in the log, when the list cannot be had.</summary>
     public async Task<List<RoadmapItem>?> GetRoadmap()
     {
-        var call = HttpCall.Get(GetServiceUrl() + AppNameQuery);
+        var call = HttpCall.Get(GetServiceUrl() + AppNameQuery).Limit(ReplyLimits.ROADMAP_BYTES);
         if (SessionToken is { Length: > 0 } token)
             call.Headers[TOKEN_HEADER] = token;
 
         var reply = await call.Send();
         if (reply.IsOk && ServiceJson.TryParseList(reply.Text, out List<RoadmapItem>? items))
-            return items;
+            return ReplyLimits.FirstOf(items, ReplyLimits.ROADMAP_ENTRIES, "roadmap");
 
         Log.Error(reply.Error ?? "Cannot parse the roadmap: " + Secrets.MaskJson(reply.Text));
         return null;

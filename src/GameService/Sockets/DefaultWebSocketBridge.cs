@@ -24,9 +24,10 @@ public sealed class DefaultWebSocketBridge : WebSocketBase
 
     public override void Close() => ws?.Close();
 
-    public override void Send(byte[] bytes) => ws?.Send(bytes, isText: false);
+    public override void Send(byte[] bytes) => ws?.Send(bytes, isText: false).Forget();
 
-    public override void Send(string text) => ws?.Send(Encoding.UTF8.GetBytes(text), isText: true);
+    public override Task<bool> Send(string text) =>
+        ws?.Send(Encoding.UTF8.GetBytes(text), isText: true) ?? Task.FromResult(false);
 
     protected override void OnFrame()
     {

@@ -17,5 +17,6 @@ public abstract class WebSocketBase : Component
 
     public abstract void Send(byte[] bytes);
 
-    public abstract void Send(string text);
+    /// <summary>Ends with whether the text was written; it is not, once the connection has dropped.</summary>
+    public abstract Task<bool> Send(string text);
 }

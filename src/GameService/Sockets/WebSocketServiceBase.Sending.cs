@@ -11,6 +11,9 @@ public partial class WebSocketServiceBase
 
     private const float SEND_GAP_SECONDS = 0.1f;
 
+    /// <summary>The start time of a request that has not gone out, which no time-out counts from.</summary>
+    private const float NOT_SENT = -1;
+
     private readonly Dictionary<int, WebRequestData> responses = [];
     private readonly List<WebRequestQueueItem> sendQueue = [];
 
@@ -42,14 +45,22 @@ public partial class WebSocketServiceBase
             worker = StartRoutine(SendQueued());
     }
 
+    /// <summary>A text leaves the queue once it is written, so one sent as the connection drops goes out on the next.</summary>
     private IEnumerator SendQueued()
     {
         while (sendQueue is [var head, ..] && IsConnected)
         {
-            sendQueue.RemoveAt(0);
             Log.Info("[network] Dequeueing " + Secrets.MaskJson(head.request));
             head.data.startTime = lastPing = Now;
-            ws!.Send(head.request);
+            var writing = ws!.Send(head.request);
+            yield return writing;
+            if (!writing.Result)
+            {
+                head.data.startTime = NOT_SENT;
+                yield break;
+            }
+
+            sendQueue.Remove(head);
             yield return Wait.RealSeconds(SEND_GAP_SECONDS);
         }
     }

@@ -88,13 +88,13 @@ public partial class WebSocketServiceBase : RestServiceBase
 
     protected override void OnFrame()
     {
-        bool isOpen = IsConnected && Application.Platform.IsNetworkReachable;
+        bool isOpen = IsConnected && Application.IsNetworkReachable;
         if (isOpen != wasOpen)
             NoteEdge(isOpen);
 
         if (isOpen)
             KeepAlive();
-        else if (IsAutoConnect && !IsConnected && Now > lastConnect + reconnectTimeout && Application.Platform.IsNetworkReachable)
+        else if (IsAutoConnect && !IsConnected && Now > lastConnect + reconnectTimeout && Application.IsNetworkReachable)
             Connect().Forget();
 
         StartSendingIfDue();

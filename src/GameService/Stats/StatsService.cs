@@ -27,6 +27,9 @@ public sealed class StatsService : RestServiceBase
     /// <summary>The results still to be uploaded, oldest first.</summary>
     private List<MissionResultDesc> offline = [];
 
+    /// <summary>Queued results that the service would not take at this start.</summary>
+    private readonly HashSet<MissionResultDesc> refused = [];
+
     /// <summary>0 before anything has started; then the four stages named above, in turn.</summary>
     public int InitState { get; private set; }
 
@@ -63,9 +66,9 @@ public sealed class StatsService : RestServiceBase
         if (string.IsNullOrEmpty(SessionToken))
             return null;
 
-        var reply = await HttpCall.Get(SessionUrl("get_best")).Send();
+        var reply = await HttpCall.Get(SessionUrl("get_best")).Limit(ReplyLimits.BEST_RESULTS_BYTES).Send();
         if (reply.IsOk && ServiceJson.TryParseList(reply.Text, out List<MissionResultDesc>? results))
-            return [.. results];
+            return [.. ReplyLimits.FirstOf(results, ReplyLimits.BEST_RESULTS, "list of best results")];
 
         Log.Error(reply.Error ?? Secrets.MaskJson(reply.Text));
         return null;
@@ -110,35 +113,70 @@ public sealed class StatsService : RestServiceBase
 
     private void StoreQueue() => Preferences.SetJson(STORE_RESULT_KEY, offline);
 
+    /// <summary>
+    /// Uploads the queue, oldest first. A result leaves it only once the service has accepted it. One that the service refuses
+    /// waits for a later start, so that it does not hold back those behind it; a failed request ends the upload, since the
+    /// next would fail too.
+    /// </summary>
     private async Task SendResultsInternal()
     {
         InitState = UPLOADING;
         await SignInIfNeeded();
         UpdateServiceUrl();
-        while (offline is [var oldest, ..] && await Upload(oldest))
-        {
-            offline.Remove(oldest);
-            StoreQueue();
-        }
+        if (offline.Count > 0 && string.IsNullOrEmpty(SessionToken))
+            Log.Warning("The results wait for a session with the service.");
+        else
+            await UploadQueue();
 
         InitState = UPLOAD_ENDED;
         await RequestBestResult();
     }
 
-    private async Task<bool> Upload(MissionResultDesc result)
+    private async Task UploadQueue()
+    {
+        while (offline.Find(result => !refused.Contains(result)) is { } oldest)
+        {
+            var answer = await Upload(oldest);
+            if (answer == UploadAnswer.Failed)
+                return;
+
+            if (answer == UploadAnswer.Refused)
+                refused.Add(oldest);
+            else if (offline.Remove(oldest))
+                StoreQueue();
+        }
+    }
+
+    private async Task<UploadAnswer> Upload(MissionResultDesc result)
     {
         var call = HttpCall.PostForm(SessionUrl("result"),
         [
             new("game", networkSetup.appName),
             new("mission", result.mission ?? ""),
             new("data", JsonConvert.SerializeObject(result, jss)),
-        ]);
+        ]).Limit(ReplyLimits.REPLY_BYTES);
         var reply = await call.Send();
-        if (reply.IsOk)
-            Log.Info(Secrets.MaskJson(reply.Text));
-        else
+        if (!reply.IsOk)
+        {
             Log.Error($"{reply.Error} at {Secrets.MaskUrl(call.Url)}");
-        return reply.IsOk;
+            return UploadAnswer.Failed;
+        }
+
+        if (ServiceJson.TryParse(reply.Text, out Response? answer) && answer.IsOk && !answer.IsError)
+        {
+            Log.Info(Secrets.MaskJson(reply.Text));
+            return UploadAnswer.Accepted;
+        }
+
+        Log.Error($"The service did not take the result of {result.mission}; it waits for a later start: {Secrets.MaskJson(reply.Text)}");
+        return UploadAnswer.Refused;
+    }
+
+    private enum UploadAnswer
+    {
+        Accepted,
+        Refused,
+        Failed,
     }
 
     private async Task RequestBestResult()

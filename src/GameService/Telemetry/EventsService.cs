@@ -66,7 +66,7 @@ public sealed class EventsService : RestServiceBase
         if (!Enabled)
             return;
 
-        var reply = await HttpCall.PostJson(networkSetup.GetUrl("events") + "track", json).Send();
+        var reply = await HttpCall.PostJson(networkSetup.GetUrl("events") + "track", json).Limit(ReplyLimits.REPLY_BYTES).Send();
         if (reply.IsOk)
             Log.Info("Analytics event sent successfully!");
         else

@@ -37,7 +37,7 @@ public sealed class ReporterService : RestServiceBase
 
         _recentErrors[key] = Time.RealSinceStart;
         _errorCounters[key] = 0;
-        HttpCall.PostJson(serviceUrl!, StoredJson.Write(NewReport(entry, repeats))).Send().Forget();
+        HttpCall.PostJson(serviceUrl!, StoredJson.Write(NewReport(entry, repeats))).Limit(ReplyLimits.REPLY_BYTES).Send().Forget();
     }
 
     private Dictionary<string, string?> NewReport(LogEntry entry, int repeats)

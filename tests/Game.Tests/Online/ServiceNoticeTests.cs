@@ -31,15 +31,21 @@ public class ServiceNoticeTests : OnlineGameTest
         Assert.True(IsAlertShown(Online with { StartTime = Online.StartTime.AddDays(1) }));
     }
 
-    [Fact]
-    public void AClosedServerEndsTheGame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClosedServerEndsTheGameHoweverItsNoticeIsClosed(bool isEscaped)
     {
         Service.Data.Config["status"] = "2";
         Run(app =>
         {
             SettleInGarage(app);
             Assert.Contains("Server unavailable", app.VisibleTexts());
-            app.ClickText("OK");
+            if (isEscaped)
+                app.Press(Key.Escape);
+            else
+                app.ClickText("OK");
+            app.Step();
             Assert.True(Application.IsQuitRequested);
         });
     }

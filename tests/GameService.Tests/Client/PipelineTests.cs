@@ -60,11 +60,24 @@ public class PipelineTests : ServiceTest
     [InlineData("""{"Token" : "s3c\"ret", "cut":""")]
     [InlineData("""{"token":"s3cret""")]
     [InlineData("""["{\"token\":\"s3c ret\"}"]""")]
+    [InlineData("""{"\u0074oken":"s3cret""")]
     public void ABodyThatIsNoReplyFailsTheTaskAndLeaksNoToken(string body) => Run(app =>
     {
         Service.Script("report", body);
         Assert.ThrowsAny<JsonException>(() => app.Await(Ask()));
         app.AssertNotLogged("s3c", "ret");
+    });
+
+    [Theory]
+    [InlineData("""{"status":0,"\u0074oken":"s3cret"}""")]
+    [InlineData("""{"status":0,"data":{"T\u006fKEN":["s3cret"]}}""")]
+    [InlineData("""{"status":3,"error":"{\"\\u0074oken\":\"s3cret\"}"}""")]
+    public void ATokenIsMaskedByTheKeyItReadsAs(string body) => Run(app =>
+    {
+        Service.Script("report", body);
+        app.Await(Ask());
+        app.TakeErrors();
+        app.AssertNotLogged("s3cret");
     });
 
     [Fact]

@@ -1,3 +1,5 @@
+using Laneweaver.Engine.Storage;
+using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Configuration;
 using static Laneweaver.GameService.Configuration.SemVerHelper.ConditionType;
 
@@ -32,6 +34,48 @@ public class ConfigurationTests : ServiceTest
         Service.Fail("", fault);
         Run(app => Assert.Equal("kept", app.Configure().GetData("key")));
         RunOffline(app => Assert.Equal("kept", app.Configure().GetData("key")));
+    }
+
+    [Theory]
+    [InlineData("""{"status":3,"error":"Internal error"}""")]
+    [InlineData("""{"config":{"status":"1"}}""")]
+    [InlineData("""{"config":{"status":"2","key":"closed"}}""")]
+    public void AClosedServiceHoldsForTheStartThatHeardIt(string body)
+    {
+        Service.Data.Config["key"] = "kept";
+        Run(app => app.Configure());
+
+        Service.Script(PATH, body);
+        Run(app => Assert.NotEqual("kept", app.Configure().GetData("key")));
+        RunOffline(app => Assert.Equal(("kept", 0), (app.Configure().GetData("key"), app.Configure().GetDataInt("status"))));
+    }
+
+    [Fact]
+    public void ACopyThatClosedTheServiceInAnEarlierVersionIsDropped() => RunOffline(app =>
+    {
+        Preferences.SetString(ConfigurationService.OFFLINE_CONFIG_KEY, """{"status":"3","error":"Internal error"}""");
+        Assert.False(app.Configure().IsDataLoaded);
+        Assert.False(Preferences.HasKey(ConfigurationService.OFFLINE_CONFIG_KEY));
+        Assert.StartsWith("Get configuration error", Assert.Single(app.TakeErrors()));
+    });
+
+    [Theory]
+    [InlineData(ReplyLimits.STORED_CONFIGURATION_CHARS, "big", "big")]
+    [InlineData(ReplyLimits.STORED_CONFIGURATION_CHARS + 1, "big", "kept")]
+    [InlineData((int)ReplyLimits.CONFIGURATION_BYTES + 1, "kept", "kept")]
+    public void OnlyAConfigurationOfAModestSizeBecomesTheOfflineCopy(int length, string online, string offline)
+    {
+        Service.Data.Config["key"] = "kept";
+        Run(app => app.Configure());
+
+        string body = """{"key":"big","pad":""}""";
+        Service.Script(PATH, body.Insert(body.Length - 2, new string('x', length - body.Length)));
+        Run(app =>
+        {
+            Assert.Equal(online, app.Configure().GetData("key"));
+            app.TakeErrors();
+        });
+        RunOffline(app => Assert.Equal(offline, app.Configure().GetData("key")));
     }
 
     [Theory]

@@ -104,7 +104,7 @@ public class LobbyTests : ServiceTest
         string[] pushes =
         [
             "battleId", """{"game_state":7}""", """{"auth":{}}""",
-            """{"auth":1,"id":"x","token":"secret"}""", """{"token":"secret"}""",
+            """{"auth":1,"id":"x","token":"secret"}""", """{"token":"secret"}""", """{"\u0074oken":"secret"}""",
         ];
         foreach (var (index, push) in pushes.Index())
         {

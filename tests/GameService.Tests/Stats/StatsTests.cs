@@ -48,6 +48,38 @@ public class StatsTests : ServiceTest
         Assert.Equal([1, 1, 2, 3], Uploaded());
     });
 
+    [Fact]
+    public void AResultThatIsRefusedWaitsForALaterStartWithoutHoldingBackTheRest()
+    {
+        Run(app =>
+        {
+            var stats = Start(app);
+            Service.Script("stats/result", """{"status":3,"error":"Internal error"}""");
+            Send(app, stats, 1, 2);
+            Assert.Equal([1, 2], Uploaded());
+            Assert.Equal(2, app.TakeErrors().Count);
+        });
+        Service.Mend();
+        Run(app => Start(app));
+        Run(app => Start(app));
+
+        Assert.Equal([1, 2, 1, 2], Uploaded());
+    }
+
+    [Fact]
+    public void NoResultIsPostedWithoutASession() => Run(app =>
+    {
+        Service.Fail("identity/", Fault.ServerError);
+        var stats = Start(app);
+        Send(app, stats, 1);
+        Assert.Empty(Service.Requests("stats/"));
+        app.TakeErrors();
+
+        Service.Mend();
+        Send(app, stats, 2);
+        Assert.Equal([1, 2], Uploaded());
+    });
+
     [Theory]
     [InlineData("stats/get_best", "{}")]
     [InlineData("stats/get_best", "")]
