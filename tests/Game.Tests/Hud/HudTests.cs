@@ -110,6 +110,28 @@ public class HudTests
     });
 
     [Fact]
+    public void ATicketThatRefillsWhileTheEndPanelIsOpenAllowsTheRestart() => OnEmptyRoad(app =>
+    {
+        app.StepSeconds(3);
+        Profile.GetCurrencyDescription(ProfileKeys.TICKETS).count = 0;
+        app.CrashToEndPanel();
+        app.StepSeconds(0.5);
+        var panel = Gameplay.endGameUI!.Require<UIEndGame>();
+        Assert.Equal(("0", false), (panel.tickets.Value, panel.restartButton.interactable));
+        Assert.Contains("No tickets left. They refill over time", app.VisibleTexts());
+
+        var clock = ZunProfileManager.instance!;
+        clock.LastTicketTime = clock.NowSeconds - (int)clock.secondsToRefillTicket - 1;
+        app.Step(2);
+        Assert.Equal(("1", true), (panel.tickets.Value, panel.restartButton.interactable));
+        Assert.DoesNotContain("No tickets left. They refill over time", app.VisibleTexts());
+
+        app.Click("Restart");
+        app.StepSeconds(0.5);
+        Assert.Equal((true, 0), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS)));
+    });
+
+    [Fact]
     public void MinimisedEndPanelOpensWholeAfterTheNextCrash() => OnEmptyRoad(app =>
     {
         for (int run = 0; run < 2; run++)
