@@ -22,6 +22,9 @@ public sealed class CameraManager : Component
     public bool storeCurrentCamera = true;
     public Camera? sharedCamera;
 
+    /// <summary>Where a trailing camera may go; without one it goes anywhere.</summary>
+    public ICameraClearance? clearance;
+
     private readonly Dictionary<string, Transform> helpers = [];
     private int currentNormal;
     private int currentReplay;

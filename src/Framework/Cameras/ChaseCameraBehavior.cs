@@ -48,7 +48,7 @@ public sealed class ChaseCameraBehavior : CameraBehavior
     private void Place(CameraManager cm, Vector3 position, Transform target)
     {
         var camera = cm.SharedCamera!.Transform;
-        camera.Position = position;
+        camera.Position = cm.clearance?.KeepClear(position) ?? position;
         camera.LookAt(target.Position + Vector3.Up * Up_offset);
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class LobbyController : Component
         if (LocationDescription.Chosen is { } location)
             GameConfig.Lanes = location.Lanes;
         Profile.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, -1);
-        GameStateManager.instance!.LoadState(GameState.Game).Forget();
+        SwitchToRun().Forget();
     }
 
     public void GameConfig_OnCarChanged(string carId)
@@ -134,6 +134,14 @@ public sealed partial class LobbyController : Component
     {
         bestResults?.Mission = GameConfig.Mission;
         bestResults?.UpdateList();
+    }
+
+    /// <summary>A game scene that fails to build leaves the garage standing, and a run the player never had costs no ticket.</summary>
+    private static async Task SwitchToRun()
+    {
+        await GameStateManager.instance!.LoadState(GameState.Game);
+        if (RunnerGameplay.instance is null)
+            ZunProfileManager.instance.Live()?.GiveBackTicket();
     }
 
     protected override void OnCreate()

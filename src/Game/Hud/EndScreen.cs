@@ -26,7 +26,7 @@ public static class EndScreen
         var (verdict, endGame) = (new RunVerdict(), new UIEndGame());
         AddHeadline(summary, verdict);
         AddFigures(summary, endGame);
-        verdict.outOfTickets = summary.AddLabel("No tickets left. They refill over time", TextStyle.Note).Centred().Wrapped()
+        endGame.outOfTickets = summary.AddLabel("No tickets left. They refill over time", TextStyle.Note).Centred().Wrapped()
             .SceneObject;
         AddButtons(frame, endGame);
 

@@ -14,7 +14,10 @@ public static class HudScreen
     private const float FACTOR_WIDTH = 92;
     private const float ENERGY_WIDTH = 220, ENERGY_HEIGHT = 10;
     private const float SMALL_ICON = 16;
-    private const float NOTICE_DROP = 146;
+    private const float NOTICE_DROP = 176;
+
+    /// <summary>Room for "2.04", so that the strip under the plate keeps its width as the figures change.</summary>
+    private const float READOUT_WIDTH = 34;
 
     private const float DIAL_SIZE = 164;
     private const float DIAL_SWEEP_DEGREES = 250;
@@ -34,7 +37,6 @@ public static class HudScreen
         AddDial(gauges, hud);
         AddEnergy(gauges, hud);
         AddCloseCall(gauges, hud);
-        AddDebugReadouts(gauges, hud);
 
         var buttons = gauges.AddRow("Buttons").Pin(Anchor.TopRight, Space.MARGIN);
         hud.camButton = AddButton(buttons, "Camera", Icons.Camera);
@@ -67,6 +69,7 @@ public static class HudScreen
         var figure = TextStyle.Title with { Size = 19, Color = Palette.OnAccent };
         factor.AddText("Times", figure, "×");
         hud.scoreMult = factor.AddText("Score factor", figure).Tabular();
+        AddBreakdown(plate, hud);
     }
 
     private static void AddTrip(UIComponent parent, RunnerUI hud)
@@ -137,13 +140,26 @@ public static class HudScreen
         hud.closeOvertakeIndicator = notice.SceneObject;
     }
 
-    private static void AddDebugReadouts(UIComponent parent, RunnerUI hud)
+    /// <summary>
+    /// What the plate's factor is made of, and how thick the traffic is, hung under the plate on a slimmer one: up there it
+    /// covers only sky.
+    /// </summary>
+    private static void AddBreakdown(ColumnLayout plate, RunnerUI hud)
     {
-        var panel = parent.AddColumn("Debug readouts", Space.TINY).Pin(Anchor.Left, Space.MARGIN).Width(TRIP_WIDTH).Panel();
-        hud.debugPanel = panel.SceneObject;
-        (hud.speedScoreMult, hud.difficultyScoreMult, hud.spawnRate) =
-            (Readout(Icons.Gauge), Readout(Icons.Flame), Readout(Icons.Car));
+        var strip = plate.AddRow("Breakdown", Space.LARGE, Align.Centre).Plate(Palette.Glass).Padding(Space.MEDIUM, Space.TINY);
+        strip.Pin(Anchor.Bottom, 0, -Space.TINY).Rect.pivot = Anchor.Top;
+        hud.speedScoreMult = Readout(Icons.Gauge, "Speed factor", isFactor: true);
+        hud.difficultyScoreMult = Readout(Icons.Flame, "Difficulty factor", isFactor: true);
+        hud.spawnRate = Readout(Icons.Car, "Traffic", isFactor: false);
 
-        Text Readout(Sprite icon) => panel.AddRow(icon.Name).With(row => row.AddIcon(icon)).AddText("Value").Tabular();
+        Text Readout(Sprite icon, string name, bool isFactor)
+        {
+            var figure = TextStyle.Strong with { Size = 15 };
+            var readout = strip.AddRow(name, Space.TINY, Align.Centre);
+            readout.AddIcon(icon, SMALL_ICON, Palette.Muted);
+            if (isFactor)
+                readout.AddText("Times", figure with { Color = Palette.Muted }, "×");
+            return readout.AddText("Value", figure).Tabular().MinWidth(READOUT_WIDTH);
+        }
     }
 }

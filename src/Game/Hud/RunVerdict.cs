@@ -4,12 +4,11 @@ using Laneweaver.Game.Run;
 
 namespace Laneweaver.Game.Hud;
 
-/// <summary>The end panel's headline: the score, whether it is a record, and why a restart is refused.</summary>
+/// <summary>The end panel's headline: the score, and whether it is a record.</summary>
 public sealed class RunVerdict : Component
 {
     public Text score = null!;
     public SceneObject newBest = null!;
-    public SceneObject outOfTickets = null!;
 
     protected override void OnEnable()
     {
@@ -19,6 +18,5 @@ public sealed class RunVerdict : Component
 
         // The panel opens just before the run is booked, so this is still the old best.
         newBest.SetActive(points > profile?.missions.GetValueOrDefault(GameConfig.Mission));
-        outOfTickets.SetActive(profile?.GetCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER) <= 0);
     }
 }

@@ -36,7 +36,10 @@ public sealed partial class RunnerUI : Component
     public Text speedScoreMult = null!;
     public Text difficultyScoreMult = null!;
     public Text spawnRate = null!;
-    public SceneObject debugPanel = null!;
+
+    /// <summary>Hidden when the HUD is made. The factor readouts are part of the HUD itself, so it has none.</summary>
+    public SceneObject? debugPanel;
+
     public SceneObject closeOvertakeIndicator = null!;
 
     /// <summary>Its value is the position in the difficulty table, in rows.</summary>
@@ -72,7 +75,7 @@ public sealed partial class RunnerUI : Component
         instance = this;
         baseColor = scoreText.color;
         camButton.Clicked += () => CameraManager.instance?.NextCamera();
-        debugPanel.SetActive(false);
+        debugPanel?.SetActive(false);
         RunnerGameplay.OnRestart += UpdateBest;
 
         // The language can be changed from the pause panel.

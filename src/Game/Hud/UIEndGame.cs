@@ -20,6 +20,13 @@ public sealed class UIEndGame : Component
     public Text tickets = null!;
     public Button minimizeButton = null!;
 
+    /// <summary>Says why the restart is refused; shown while no ticket is left.</summary>
+    public SceneObject? outOfTickets;
+
+    /// <summary>The count on show, so that a ticket that refills while the panel is open is followed.</summary>
+    private int? shownTickets;
+    private bool isShowingTickets;
+
     public bool minimized { get; private set; }
 
     private static int? TicketsLeft => ProfileManager.instance.Live()?.Profile.GetCurrency(ProfileKeys.TICKETS);
@@ -51,7 +58,21 @@ public sealed class UIEndGame : Component
         Get<Animator>()?.Reset();
         distance.Value = RaceCommon.Meterize(MathUtil.RoundToInt(RunnerGameplay.instance?.Distance ?? 0));
         money.Value = $"{RunnerGameplay.instance?.Money ?? 0}";
-        tickets.Value = $"{TicketsLeft ?? 0}";
-        restartButton.interactable = TicketsLeft > 0;
+        isShowingTickets = false;
+        ShowTickets();
+    }
+
+    protected override void OnFrame() => ShowTickets();
+
+    private void ShowTickets()
+    {
+        int? left = TicketsLeft;
+        if (isShowingTickets && left == shownTickets)
+            return;
+
+        (shownTickets, isShowingTickets) = (left, true);
+        tickets.Value = $"{left ?? 0}";
+        restartButton.interactable = left > 0;
+        outOfTickets?.SetActive(left <= 0);
     }
 }

@@ -2,6 +2,7 @@ using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Framework.Bones;
 using Laneweaver.Framework.Cameras;
+using Laneweaver.Game.Road;
 using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Run;
@@ -38,7 +39,7 @@ public sealed class PlayerCameraRig : Component
     private CameraManager AddRig(RunnerCarController car)
     {
         SceneObject.Add(new BonesHolder { bones = [.. car.Get<BonesHolder>()?.bones ?? []] });
-        return SceneObject.Add(new CameraManager { behaviors = behaviors, sharedCamera = camera });
+        return SceneObject.Add(new CameraManager { behaviors = behaviors, sharedCamera = camera, clearance = new LaneCorridor() });
     }
 
     private void SnapBehindCar()

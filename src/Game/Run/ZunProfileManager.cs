@@ -84,6 +84,14 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
     /// <summary>The debug command "Refill tickets"; it ignores the cap.</summary>
     public void RefillTickets() => Profile.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, DEBUG_REFILL_TICKETS);
 
+    /// <summary>Returns a ticket taken for a run that never began. Back at the cap, the clock that the taking started stops again.</summary>
+    public void GiveBackTicket()
+    {
+        Profile.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, 1);
+        if (Tickets >= maxTickets)
+            LastTicketTime = 0;
+    }
+
     protected override void OnCreate()
     {
         instance = this;

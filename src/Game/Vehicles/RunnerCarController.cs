@@ -15,7 +15,9 @@ public class RunnerCarController : RoadCarBase, ICarEngine
     private const float MIN_BRAKE_SHARE = 1 / 6f;
     private const float ONCOMING_REFILL_FACTOR = 2;
     private const float STEER_THRESHOLD = 0.5f;
-    private const float YAW_SHARE_PER_FRAME = 0.1f;
+
+    /// <summary>How fast the heading closes on the way the car is going: a tenth of the gap a frame at 60 frames a second.</summary>
+    private const float YAW_RATE_PER_SECOND = 6.32f;
     private const float RESTART_GRACE_SECONDS = 0.1f;
     private const float CRUISING_RPM_SHARE = 0.6f;
     private const float MAX_RPM = 8000;
@@ -157,8 +159,9 @@ public class RunnerCarController : RoadCarBase, ICarEngine
         SoundBrake();
 
         float sidewaysSpeed = description.Steering * steer * SteeringRamp();
-        Transform.Position += (Transform.Forward * speed + Vector3.Right * sidewaysSpeed) * Time.Delta;
-        LeanIntoTurn(sidewaysSpeed);
+        var heading = Turn(sidewaysSpeed);
+        Transform.Position += (heading * Vector3.Forward * speed + Vector3.Right * sidewaysSpeed) * Time.Delta;
+        Transform.Rotation = Quaternion.Euler(0, currentRotation, Math.Clamp(currentRotation * rollMultiplier, -maxRoll, maxRoll));
         if (road is not null)
             KeepOn(road);
     }
@@ -177,7 +180,7 @@ public class RunnerCarController : RoadCarBase, ICarEngine
             return;
 
         steerSinceDirection = direction;
-        steerSince = Time.Now;
+        steerSince = Time.Now - Time.Delta;
     }
 
     /// <summary>Runs before the gate, so holding a refused brake still drains the reserve.</summary>
@@ -208,18 +211,27 @@ public class RunnerCarController : RoadCarBase, ICarEngine
             brakeSource.Pause();
     }
 
-    /// <summary>The sharper a car steers, the more gently a fresh steer starts, so that a tap moves every car a little.</summary>
+    /// <summary>
+    /// The sharper a car steers, the more gently a fresh steer starts, so that a tap moves every car a little. The input was first
+    /// seen this frame but held over all of it, so the ramp starts a frame back and is taken at the frame's middle.
+    /// </summary>
     private float SteeringRamp()
     {
         float start = MathUtil.Clamp01((12 - description.Steering) * 0.1f);
-        return MathUtil.Lerp(start, 1, (Time.Now - steerSince) * steerAcceleration);
+        return MathUtil.Lerp(start, 1, (Time.Now - Time.Delta / 2 - steerSince) * steerAcceleration);
     }
 
-    private void LeanIntoTurn(float sidewaysSpeed)
+    /// <summary>
+    /// Closes on the heading at a rate per second, so that the path is the same at any frame rate. It gives the heading that
+    /// the car held on average over the frame, which is what moves it.
+    /// </summary>
+    private Quaternion Turn(float sidewaysSpeed)
     {
-        float heading = MathF.Atan2(sidewaysSpeed, MathF.Max(speed, 1)) * MathUtil.RAD_TO_DEG;
-        currentRotation += (heading - currentRotation) * YAW_SHARE_PER_FRAME;
-        Transform.Rotation = Quaternion.Euler(0, currentRotation, Math.Clamp(currentRotation * rollMultiplier, -maxRoll, maxRoll));
+        float target = MathF.Atan2(sidewaysSpeed, MathF.Max(speed, 1)) * MathUtil.RAD_TO_DEG;
+        float gap = currentRotation - target;
+        float halfway = target + gap * MathF.Exp(-YAW_RATE_PER_SECOND * Time.Delta / 2);
+        currentRotation = target + gap * MathF.Exp(-YAW_RATE_PER_SECOND * Time.Delta);
+        return Quaternion.Euler(0, halfway, 0);
     }
 
     private void KeepOn(RoadDescription road)

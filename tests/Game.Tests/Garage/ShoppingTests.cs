@@ -157,6 +157,34 @@ public class ShoppingTests
         Assert.Equal(0, Tickets);
     });
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(20)]
+    public void A_run_whose_scene_fails_to_load_costs_no_ticket(int tickets)
+    {
+        var wallet = WithWallet(money: 0, tickets);
+        var options = wallet with
+        {
+            Definition = () => wallet.Definition!() with
+            {
+                Scenes = [.. wallet.Definition!().Scenes.Select(scene => scene.Name == Game.Scenes.GameScene.NAME ? scene with { Build = Fail } : scene)],
+            },
+        };
+
+        InGarage(options, app =>
+        {
+            app.Press(Key.Enter);
+            app.StepUntil(() => !GameStateManager.instance!.IsSwitching);
+            app.StepSeconds(1);
+            Assert.Contains(app.TakeErrors(), error => error.Contains("No game scene"));
+            Assert.Single(SceneManager.FindAll<LobbyController>());
+            Assert.Equal(tickets, Tickets);
+            Assert.True(tickets < 20 || ZunProfileManager.instance!.LastTicketTime == 0, "At the cap the ticket clock stands still.");
+        });
+
+        static void Fail() => throw new InvalidOperationException("No game scene");
+    }
+
     [Fact]
     public void The_difficulty_wraps_round_and_leaves_the_carried_distance_alone() => InGarage(WholeGame.Options, app =>
     {

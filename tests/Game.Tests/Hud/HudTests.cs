@@ -6,6 +6,7 @@ using Laneweaver.Framework.Cameras;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Hud;
 using Laneweaver.Game.Run;
+using Laneweaver.Game.Traffic;
 using Laneweaver.Game.Vehicles;
 using Laneweaver.Game.Vehicles.Library;
 using static Laneweaver.Game.Tests.WholeGame;
@@ -41,6 +42,15 @@ public class HudTests
         Assert.Null(app.FocusedName());
         Assert.Equal(Hud.bonusScoreColor, Hud.scoreText.color);
         Assert.False(Hud.energyIndicator.SceneObject.ActiveSelf);
+
+        (string Path, float Value)[] factors =
+        [
+            ("Factor/Score factor", Gameplay.CurrentSpeedAndDifficultyMult), ("Speed factor/Value", Car.SpeedScoring),
+            ("Difficulty factor/Value", Gameplay.CurrentBaseDifficultyMult),
+            ("Traffic/Value", TrafficSpawner.Instance!.CurrentRatePerChunkLane),
+        ];
+        Assert.All(factors, factor => Assert.Equal($"{MathF.Round(factor.Value * 100) / 100}", app.Shown(factor.Path).Require<Text>().Value));
+        Assert.True(Gameplay.CurrentBaseDifficultyMult > 1, "The difficulty factor must differ from the speed factor to tell them apart.");
 
         app.Hold(Key.Down);
         app.StepSeconds(0.3);
@@ -107,6 +117,28 @@ public class HudTests
 
         app.Press(GamepadControl.South);
         app.WaitFor(GameState.Menu);
+    });
+
+    [Fact]
+    public void ATicketThatRefillsWhileTheEndPanelIsOpenAllowsTheRestart() => OnEmptyRoad(app =>
+    {
+        app.StepSeconds(3);
+        Profile.GetCurrencyDescription(ProfileKeys.TICKETS).count = 0;
+        app.CrashToEndPanel();
+        app.StepSeconds(0.5);
+        var panel = Gameplay.endGameUI!.Require<UIEndGame>();
+        Assert.Equal(("0", false), (panel.tickets.Value, panel.restartButton.interactable));
+        Assert.Contains("No tickets left. They refill over time", app.VisibleTexts());
+
+        var clock = ZunProfileManager.instance!;
+        clock.LastTicketTime = clock.NowSeconds - (int)clock.secondsToRefillTicket - 1;
+        app.Step(2);
+        Assert.Equal(("1", true), (panel.tickets.Value, panel.restartButton.interactable));
+        Assert.DoesNotContain("No tickets left. They refill over time", app.VisibleTexts());
+
+        app.Click("Restart");
+        app.StepSeconds(0.5);
+        Assert.Equal((true, 0), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS)));
     });
 
     [Fact]

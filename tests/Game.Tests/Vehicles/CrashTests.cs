@@ -1,8 +1,10 @@
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Framework.Cameras;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
+using Laneweaver.Game.Road;
 using Laneweaver.Game.Traffic;
 using Laneweaver.Game.Vehicles;
 using Laneweaver.Game.Vehicles.Appearance;
@@ -47,6 +49,32 @@ public class CrashTests
             app.StepSeconds(40, frameSeconds: 0.2);
             Assert.All(wrecks, wreck => Assert.InRange(wreck.Transform.TransformPoint(Vector3.Up * 0.6f).Y, 0.1f, 5));
         });
+
+    /// <summary>A boom swung across the road by a wreck at its edge, or tipped up by one in the air, would hold the camera in the scenery.</summary>
+    [Theory]
+    [InlineData(1, -1, 0, 0)]
+    [InlineData(-1, 1, 0, 0.3f)]
+    [InlineData(0, 0, 1, 0.2f)]
+    public void TheChaseCameraWatchesAWreckFromOverTheRoad(int side, float towardsX, float towardsY, float towardsZ) => OnEmptyRoad(app =>
+    {
+        var road = RoadDescription.instance!;
+        app.StepSeconds(1);
+        Car.Transform.Position = Car.Transform.Position with { X = side * (road.Lanes - 0.5f) * road.LaneWidth / 2 };
+        Car.Hit();
+        var boom = CameraManager.instance!.GetHelper(ChaseCameraBehavior.BOOM);
+        Assert.IsType<ChaseCameraBehavior>(CameraManager.instance.CurrentCamera);
+
+        for (int frame = 0; frame < 30; frame++)
+        {
+            boom.Rotation = Quaternion.LookRotation(new Vector3(towardsX, towardsY, towardsZ));
+            app.Step();
+            var camera = CameraManager.instance.SharedCamera!.Transform;
+            Assert.InRange(camera.Position.X, -RoadLayout.HalfWidth, RoadLayout.HalfWidth);
+            Assert.InRange(camera.Position.Y, 0.3f, 8.3f);
+            var aim = Vector3.Normalize(Car.Transform.Position + Vector3.Up * 1.7f - camera.Position);
+            Assert.True(Vector3.Dot(camera.Forward, aim) > 0.99f, "The camera still looks at the wreck.");
+        }
+    });
 
     [Fact]
     public void AWreckHasNoNitroJets() => OnEmptyRoad(app =>

@@ -71,4 +71,31 @@ public class PlayerCarTests
         Assert.Equal(factor * Gameplay.CurrentSpeedAndDifficultyMult, Gameplay.CurrentFinalScoreMult);
         Assert.True(Gameplay.CurrentFinalScoreMult > 0);
     });
+    /// <summary>A steer and its release, seen every sixth of a second: 30 and 144 frames a second share those moments.</summary>
+    [Fact]
+    public void ASteerTakesTheSamePathAtAnyFrameRate()
+    {
+        const double STEER_SECONDS = 0.5, WATCH_SECONDS = 2, SAMPLE_SECONDS = 1 / 6.0;
+        var (slow, fast) = (PathAt(1 / 30.0), PathAt(1 / 144.0));
+
+        Assert.True(slow[^1] > 3, $"The steer moved the car only {slow[^1]} m.");
+        Assert.All(slow.Zip(fast), pair => Assert.Equal(pair.First, pair.Second, 0.03f));
+
+        static float[] PathAt(double frameSeconds) => HeadlessApp.Run(Options, app =>
+        {
+            app.WaitFor(Framework.States.GameState.Menu);
+            app.EnterEmptyRoad();
+            app.StepSeconds(6);
+            float start = Car.Transform.Position.X;
+            var path = new List<float>();
+            for (double time = 0; time < WATCH_SECONDS - 1e-6; time += SAMPLE_SECONDS)
+            {
+                app.Hold(Key.Right, isDown: time < STEER_SECONDS - 1e-6);
+                app.StepSeconds(SAMPLE_SECONDS, frameSeconds);
+                path.Add(Car.Transform.Position.X - start);
+            }
+
+            return path.ToArray();
+        });
+    }
 }
