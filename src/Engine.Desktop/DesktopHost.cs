@@ -23,7 +23,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private Scene shownScene;
 
     /// <summary>Opens the window and starts the game.</summary>
-    /// <exception cref="StartupException">There is no display, or the game is already running.</exception>
+    /// <exception cref="StartupException">There is no display, no OpenGL 3.3 on it, or the game is already running.</exception>
     public DesktopHost(AppDefinition definition, DesktopOptions options)
     {
         this.options = options;
@@ -31,7 +31,7 @@ public sealed class DesktopHost : IHost, IDisposable
         GameWindow.RequireDisplay(definition.Name);
         folderLock = new DataFolderLock(Folders.PersistentData, definition.Name);
         log = new PlayerLog(Folders.PersistentData);
-        window = new GameWindow(definition.Name, Folders.PackagedData, options.IsHidden);
+        window = OpenWindow(definition.Name);
         speakers = new Speakers();
         sceneRenderer = new SceneRenderer();
         uiPainter = new UIPainter();
@@ -108,6 +108,23 @@ public sealed class DesktopHost : IHost, IDisposable
         window.Dispose();
         log.Dispose();
         folderLock.Dispose();
+    }
+
+    /// <summary>The log keeps the reason too, since a player who starts the game from a menu sees no standard error.</summary>
+    private GameWindow OpenWindow(string appName)
+    {
+        try
+        {
+            GameWindow.RequireOpenGl(appName);
+            return new GameWindow(appName, Folders.PackagedData, options.IsHidden);
+        }
+        catch (StartupException error)
+        {
+            Log.Error(error.Message);
+            log.Dispose();
+            folderLock.Dispose();
+            throw;
+        }
     }
 
     /// <summary>

@@ -13,7 +13,8 @@ public sealed class GameProcess : IDisposable
     private readonly TempFolder home;
 
     /// <param name="home">Stands in for the user's data folder, and is the working directory too.</param>
-    public GameProcess(TempFolder home, string? display = null)
+    /// <param name="environment">Variables set for the game on top of this process's.</param>
+    public GameProcess(TempFolder home, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         this.home = home;
 
@@ -24,6 +25,8 @@ public sealed class GameProcess : IDisposable
         start.Environment["XDG_DATA_HOME"] = home.Path;
         if (display is not null)
             start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         process = Process.Start(start)!;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Profile;
 
@@ -77,5 +78,48 @@ public class ProgramTests
 
         Assert.Equal(1, exitCode);
         Assert.Contains("needs a display", Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    /// <summary>The driver may say something of its own first, but the game's reason is the last line, and it is in the log.</summary>
+    [WindowFact]
+    public void WithoutOpenGl33ItSaysSoInALineAndTheLog()
+    {
+        using var bare = new DisplayWithoutGlx();
+        var cases = new (string? Display, Dictionary<string, string> Environment, string Reason)[]
+        {
+            (bare.Name, [], "no GLX"),
+            (null, new() { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "older"),
+            (null, new() { ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LIBGL_DRIVERS_PATH"] = "/nonexistent" }, "missing"),
+        };
+
+        foreach (var (display, environment, reason) in cases)
+        {
+            using var home = new TempFolder();
+            using var game = new GameProcess(home, display, environment);
+
+            var (exitCode, errors) = game.WaitForExit();
+
+            Assert.Equal(1, exitCode);
+            string line = errors.Trim().Split('\n')[^1];
+            Assert.Contains("needs OpenGL 3.3", line);
+            Assert.Contains(reason, line);
+            Assert.Contains(line, game.LogText);
+        }
+    }
+
+    /// <summary>A display server of the test's own, started without the OpenGL extension.</summary>
+    private sealed class DisplayWithoutGlx : IDisposable
+    {
+        private readonly Process server = Process.Start(
+            new ProcessStartInfo("Xvfb", "-displayfd 1 -extension GLX -nolisten tcp -screen 0 1280x720x24") { RedirectStandardOutput = true, RedirectStandardError = true })!;
+
+        public string Name => field ??= ":" + server.StandardOutput.ReadLine();
+
+        public void Dispose()
+        {
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+        }
     }
 }

@@ -9,6 +9,7 @@ var speed = new Dictionary<string, Action>
     ["frames-low"] = () => FrameTimes.Measure("low", isLowQuality: true),
     ["logic"] = LogicTime.Measure,
     ["launch"] = LaunchTimes.Measure,
+    ["launch-cold"] = LaunchTimes.MeasureCold,
     ["memory"] = MemoryUse.Measure,
 };
 var others = new Dictionary<string, Action> { ["career"] = Career.Measure, ["cars"] = CarComparison.Measure, ["pool"] = TrafficSupply.Measure };

@@ -74,6 +74,13 @@ internal sealed class GameWindow : IDisplay, IDisposable
             throw new StartupException($"{appName} needs a display to open its window, and found none (is DISPLAY set?).");
     }
 
+    /// <summary>Asked beforehand too, and for the same reason. Call it after <see cref="RequireDisplay"/>.</summary>
+    public static void RequireOpenGl(string appName)
+    {
+        if (OperatingSystem.IsLinux() && GlxProbe.FindMissing(X11Display.Connection) is { } missing)
+            throw new StartupException($"{appName} needs OpenGL 3.3 to draw its window, and found none: {missing}.");
+    }
+
     /// <summary>The window ends up centred, and no larger than its monitor.</summary>
     public void SetResolution(Vector2Int size)
     {

@@ -4,15 +4,23 @@ namespace Laneweaver.Engine.Desktop.Hosting;
 
 internal static partial class X11Display
 {
-    private const string LIBRARY = "libX11.so.6";
+    public const string LIBRARY = "libX11.so.6";
 
     /// <summary>A set DISPLAY variable proves nothing: the server behind it may be gone.</summary>
-    public static bool CanConnect()
-    {
-        nint display = NativeLibrary.TryLoad(LIBRARY, out _) ? XOpenDisplay(0) : 0;
+    public static bool CanConnect() => Connection != 0;
 
-        // The connection stays open: a server whose last client leaves resets itself, and would refuse the window meanwhile.
-        return display != 0;
+    /// <summary>
+    /// Opened once, on the first question, and kept open: a server whose last client leaves resets itself, and would refuse the
+    /// window meanwhile.
+    /// </summary>
+    public static nint Connection
+    {
+        get
+        {
+            if (field == 0 && NativeLibrary.TryLoad(LIBRARY, out _))
+                field = XOpenDisplay(0);
+            return field;
+        }
     }
 
     [LibraryImport(LIBRARY)]
