@@ -21,6 +21,9 @@ public sealed class HttpCall
 
     internal FileStream? Destination { get; private init; }
 
+    /// <summary>A download stops as soon as its body passes this many bytes.</summary>
+    internal long LargestBody { get; private init; } = long.MaxValue;
+
     internal CancellationToken Aborted => abort.Token;
 
     /// <summary><paramref name="url"/> may also be the full path of a file, which is then read at once.</summary>
@@ -36,7 +39,9 @@ public sealed class HttpCall
         new(url) { Payload = ("application/json", Encoding.UTF8.GetBytes(json)) };
 
     /// <summary>Writes the body to a file as it arrives. The file is the call's alone until the reply has come.</summary>
-    public static HttpCall Download(string url, FileStream destination) => new(url) { Destination = destination };
+    /// <param name="largestBytes">A longer body fails the call the moment it passes this, before the rest is received.</param>
+    public static HttpCall Download(string url, FileStream destination, long largestBytes = long.MaxValue) =>
+        new(url) { Destination = destination, LargestBody = largestBytes };
 
     /// <summary>Makes a value fit to stand in a query string or a form.</summary>
     public static string Escape(string? value) => Uri.EscapeDataString(value ?? "");

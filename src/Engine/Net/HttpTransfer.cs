@@ -72,6 +72,8 @@ internal static class HttpTransfer
             call.CountReceived(count);
             if (call.Destination is null && call.ReceivedBytes > LARGEST_BODY_IN_MEMORY_BYTES)
                 throw new InvalidDataException("The reply is too large");
+            if (call.ReceivedBytes > call.LargestBody)
+                throw new InvalidDataException($"The body is longer than {call.LargestBody} bytes");
         }
     }
 
