@@ -19,4 +19,7 @@ public enum Fault
 
     /// <summary>Announces the whole body and closes after half of it.</summary>
     CutBody,
+
+    /// <summary>Sends the body a byte at a time, a few each second, and the rest when it is mended.</summary>
+    Drip,
 }

@@ -11,6 +11,8 @@ namespace Laneweaver.StandIn;
 /// <summary>A game service on loopback that records what it is asked, and can be told to misbehave.</summary>
 public sealed class StandInService : IDisposable
 {
+    private const int DRIP_MILLISECONDS = 200;
+
     private readonly WebApplication server;
     private readonly ConcurrentQueue<SeenRequest> requests = new();
     private readonly ConcurrentDictionary<string, Fault> faults = new();
@@ -116,6 +118,20 @@ public sealed class StandInService : IDisposable
         return scripted.TryGetValue(request.Path, out var body) ? body : Data.Answer(request);
     }
 
+    /// <summary>Each byte comes well within any idle limit, so only a deadline on the whole body ends the wait.</summary>
+    private static async Task Drip(Stream stream, Body body, Task whenMended)
+    {
+        long sent = 0;
+        for (; sent < body.Length && !whenMended.IsCompleted; sent++)
+        {
+            await body.Write(stream, sent, sent + 1);
+            await stream.FlushAsync();
+            await Task.WhenAny(whenMended, Task.Delay(DRIP_MILLISECONDS));
+        }
+
+        await body.Write(stream, sent, body.Length);
+    }
+
     private async Task Hold(Task whenMended)
     {
         held[whenMended] = true;
@@ -132,6 +148,12 @@ public sealed class StandInService : IDisposable
     private async Task Send(HttpResponse response, Body body, Fault? fault, Task whenMended)
     {
         response.ContentLength = body.Length;
+        if (fault == Fault.Drip)
+        {
+            await Hold(Drip(response.Body, body, whenMended));
+            return;
+        }
+
         await body.Write(response.Body, 0, body.Length / 2);
         if (fault == Fault.StallHalfway)
             await Hold(whenMended);

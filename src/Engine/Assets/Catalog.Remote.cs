@@ -11,6 +11,12 @@ public static partial class Catalog
     private const string CACHED_CATALOG = "catalog.json";
     private const string CACHED_HASH = "catalog.hash";
 
+    /// <summary>
+    /// A hundred times the packaged catalog: room for years of cars and scenery. One of 200,000 entries (28 MB) took the garage
+    /// twelve seconds and more than a gigabyte to read, at every start.
+    /// </summary>
+    private const long LARGEST_CATALOG_BYTES = 2 * 1024 * 1024;
+
     private static string? remoteHash;
 
     public static string CacheFolder => Path.Combine(Application.Folders.PersistentData, "CatalogCache");
@@ -46,7 +52,17 @@ public static partial class Catalog
     private static async Task<string> FetchText(string id)
     {
         var reply = await Fetch(id);
-        return reply.IsOk ? reply.Text : throw new InvalidDataException($"Cannot fetch '{id}': {reply.Error}");
+        if (!reply.IsOk)
+            throw new InvalidDataException($"Cannot fetch '{id}': {reply.Error}");
+        RefuseTooLarge(id, reply.Bytes.Length);
+        return reply.Text;
+    }
+
+    /// <exception cref="InvalidDataException">The catalog is larger than any this game takes.</exception>
+    private static void RefuseTooLarge(string id, long bytes)
+    {
+        if (bytes > LARGEST_CATALOG_BYTES)
+            throw new InvalidDataException($"The catalog '{id}' is {bytes} bytes, more than the {LARGEST_CATALOG_BYTES} taken.");
     }
 
     private static void ReadCachedRemote()
@@ -58,6 +74,7 @@ public static partial class Catalog
 
         try
         {
+            RefuseTooLarge(catalogPath, new FileInfo(catalogPath).Length);
             remote = CatalogLocator.Parse(File.ReadAllText(catalogPath));
             remoteHash = File.Exists(hashPath) ? File.ReadAllText(hashPath) : null;
         }

@@ -17,7 +17,10 @@ public sealed class HttpCall
 
     public Dictionary<string, string> Headers { get; } = [];
 
-    /// <summary>A longer body fails the call, before it is all in memory. A download to a file has no such limit.</summary>
+    /// <summary>
+    /// A longer body fails the call the moment it passes this, before the rest is received. A download to a file has only the
+    /// limit that it was given.
+    /// </summary>
     public long LargestBodyBytes { get; private set; } = LARGEST_BODY_IN_MEMORY_BYTES;
 
     /// <summary>How much of the reply's body has arrived so far.</summary>
@@ -42,7 +45,9 @@ public sealed class HttpCall
         new(url) { Payload = ("application/json", Encoding.UTF8.GetBytes(json)) };
 
     /// <summary>Writes the body to a file as it arrives. The file is the call's alone until the reply has come.</summary>
-    public static HttpCall Download(string url, FileStream destination) => new(url) { Destination = destination };
+    /// <param name="largestBytes">A longer body fails the call the moment it passes this, before the rest is received.</param>
+    public static HttpCall Download(string url, FileStream destination, long largestBytes = long.MaxValue) =>
+        new(url) { Destination = destination, LargestBodyBytes = largestBytes };
 
     /// <summary>Makes a value fit to stand in a query string or a form.</summary>
     public static string Escape(string? value) => Uri.EscapeDataString(value ?? "");

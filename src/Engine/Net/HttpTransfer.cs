@@ -31,7 +31,7 @@ internal static class HttpTransfer
         using var response = await Connections.For(address).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
         if (!response.IsSuccessStatusCode)
             return HttpReply.Failed(HttpFailure.Http, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
-        if (call.Destination is null && response.Content.Headers.ContentLength > call.LargestBodyBytes)
+        if (response.Content.Headers.ContentLength > call.LargestBodyBytes)
             throw TooLarge(call);
 
         using var memory = new MemoryStream();
@@ -71,7 +71,7 @@ internal static class HttpTransfer
 
             destination.Write(buffer, 0, count);
             call.CountReceived(count);
-            if (call.Destination is null && call.ReceivedBytes > call.LargestBodyBytes)
+            if (call.ReceivedBytes > call.LargestBodyBytes)
                 throw TooLarge(call);
         }
     }

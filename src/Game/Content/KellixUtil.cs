@@ -8,12 +8,17 @@ namespace Laneweaver.Game.Content;
 /// </summary>
 public static class KellixUtil
 {
+    /// <summary>
+    /// A remote entry whose files cannot be had, or that fails to load, gives way to the packaged entry of the same key, so that
+    /// a bad catalog from the service never takes away what the game ships with.
+    /// </summary>
     /// <param name="onProgress">Follows the download from 0 to 1, and always ends with 1.</param>
     public static async Task<T?> LoadAsync<T>(string key, Action<float>? onProgress = null, bool warnIfMissing = true)
         where T : EngineObject
     {
         await ContentKellixBridge.InitializeAsync();
-        if (FindLocations(key, typeof(T)) is not [var location, ..])
+        var candidates = EntriesOfFirstKey(key, typeof(T));
+        if (candidates.Count == 0)
         {
             if (warnIfMissing)
                 Log.Warning($"[Kellix] No '{key}' ({typeof(T).Name}) in the catalog.");
@@ -21,10 +26,14 @@ public static class KellixUtil
             return null;
         }
 
-        if (await ContentKellixBridge.PrepareAsync(key, typeof(T), onProgress))
-            return await LoadAsync<T>(location);
+        foreach (var location in candidates)
+        {
+            if (!await ContentKellixBridge.PrepareAsync(location, onProgress))
+                Log.Warning($"[Kellix] Content for '{key}' is not available (not on the content server or download failed).");
+            else if (await LoadAsync<T>(location) is { } asset)
+                return asset;
+        }
 
-        Log.Warning($"[Kellix] Content for '{key}' is not available (not on the content server or download failed).");
         return null;
     }
 
@@ -60,20 +69,20 @@ public static class KellixUtil
 
         await ContentKellixBridge.PrepareAsync(label, typeof(T), onProgress);
         var loaded = new List<(string, T)>();
-        foreach (var location in locations)
+        foreach (var entries in Catalog.Locate(label, typeof(T)).GroupBy(location => location.PrimaryKey))
         {
-            if (await LoadAsync<T>(location) is { } asset)
-                loaded.Add((location.PrimaryKey, asset));
+            if (await LoadFirstInPlace<T>(entries) is { } asset)
+                loaded.Add((entries.Key, asset));
         }
 
         return loaded;
     }
 
-    /// <summary>Whether the key is known and its files can be had. Nothing is downloaded.</summary>
+    /// <summary>Whether the key is known and the files of one of its entries can be had. Nothing is downloaded.</summary>
     public static async Task<bool> IsAvailableAsync(string key, Type? type = null)
     {
         await ContentKellixBridge.InitializeAsync();
-        return KeyExists(key, type) && (await ContentKellixBridge.GetUnavailableFilesAsync(key, type)).Count == 0;
+        return EntriesOfFirstKey(key, type).Exists(ContentKellixBridge.IsAvailable);
     }
 
     /// <summary>Answers at once, so possibly before the remote catalog is applied.</summary>
@@ -81,4 +90,28 @@ public static class KellixUtil
 
     private static List<CatalogLocation> FindLocations(string key, Type type) =>
         [.. Catalog.Locate(key, type).DistinctBy(location => location.PrimaryKey)];
+
+    /// <summary>The remote entry first, then the packaged one that it stands in for.</summary>
+    private static List<CatalogLocation> EntriesOfFirstKey(string key, Type? type)
+    {
+        var locations = Catalog.Locate(key, type);
+        return locations is [var first, ..] ? locations.FindAll(location => location.PrimaryKey == first.PrimaryKey) : [];
+    }
+
+    /// <summary>
+    /// The files were fetched, as far as they could be; one that is still missing would otherwise be fetched by the load itself,
+    /// with no deadline.
+    /// </summary>
+    private static async Task<T?> LoadFirstInPlace<T>(IEnumerable<CatalogLocation> entries) where T : EngineObject
+    {
+        foreach (var location in entries)
+        {
+            if (!ContentKellixBridge.IsInPlace(location))
+                Log.Warning($"[Kellix] Content for '{location.PrimaryKey}' is not available (not on the content server or download failed).");
+            else if (await LoadAsync<T>(location) is { } asset)
+                return asset;
+        }
+
+        return null;
+    }
 }

@@ -1,3 +1,4 @@
+using Laneweaver.Framework.Dialogs;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;
@@ -14,6 +15,7 @@ public sealed partial class LobbyController
 
     private SceneObject? lastCar;
     private int carViewRequest;
+    private bool isCheckingCar;
 
     public void UpdateCarView()
     {
@@ -38,6 +40,37 @@ public sealed partial class LobbyController
     {
         if (RunnerCarController.Instance is { } car)
             cameraRoot?.Position = car.Transform.Position;
+    }
+
+    /// <summary>
+    /// Without the car on show the run might find none to drive, and would be an empty road that nothing ends: so the start
+    /// waits for the same loads that the run makes.
+    /// </summary>
+    private async Task StartOnceACarLoads()
+    {
+        string carId = Profiles.GetUnitInSquad(0)?.resourceId ?? CarsTable.Instance?.FirstKey() ?? "";
+        SceneObject? template;
+        isCheckingCar = true;
+        try
+        {
+            template = await KellixUtil.LoadAsync<SceneObject>(carId) ?? (await RunnerGameplay.LoadFallbackCar(carId)).Template;
+        }
+        finally
+        {
+            isCheckingCar = false;
+        }
+
+        if (IsDestroyed)
+            return;
+
+        if (template is null)
+        {
+            DialogController.ShowById("Error", NO_CAR, null, DialogController.MESSAGE_BOX_ID, DialogButton.OK);
+            return;
+        }
+
+        Catalog.Release(template);
+        StartRun();
     }
 
     private async Task LoadCarView(string carId, int request)

@@ -26,6 +26,9 @@ public sealed partial class LobbyController : Component
     public SceneObject unlockCarPanel = null!;
     public Button unlockColorButton = null!;
 
+    /// <summary>Said in the garage when START finds that no car at all can be loaded.</summary>
+    public const string NO_CAR = "No car could be loaded: their files are missing or damaged. No ticket was spent.";
+
     /// <summary>Set anew by every visit to the garage.</summary>
     public static string ShowingCar { get; set; } = null!;
 
@@ -115,9 +118,17 @@ public sealed partial class LobbyController : Component
 
     public void StartGame()
     {
-        if (Profile.GetCurrency(ProfileKeys.TICKETS) <= 0)
+        if (Profile.GetCurrency(ProfileKeys.TICKETS) <= 0 || isCheckingCar)
             return;
 
+        if (lastCar.Exists())
+            StartRun();
+        else
+            StartOnceACarLoads().Forget();
+    }
+
+    private void StartRun()
+    {
         if (LocationDescription.Chosen is { } location)
             GameConfig.Lanes = location.Lanes;
         Profile.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, -1);

@@ -39,18 +39,28 @@ public sealed class SideObjectsManager : Component
 
     protected override void OnDestroy() => ReleaseProps();
 
-    private static float WeightOf(SceneObject prefab) =>
-        float.TryParse(prefab.Get<PrefabDescr>()?.GetString("weight", ""), NumberStyles.Any,
-            CultureInfo.InvariantCulture, out float weight)
-            ? weight
-            : 1;
+    /// <summary>1 without a readable weight. A weight that would poison the sum of all of them is none.</summary>
+    private static float? WeightOf(SceneObject prefab)
+    {
+        if (!float.TryParse(prefab.Get<PrefabDescr>()?.GetString("weight", ""), NumberStyles.Any, CultureInfo.InvariantCulture,
+                out float weight))
+            return 1;
+        return float.IsFinite(weight) && weight >= 0 ? weight : null;
+    }
 
     private async Task LoadProps()
     {
-        foreach (var (_, prefab) in await KellixUtil.LoadAllAsync<SceneObject>(GameConfig.Location ?? ""))
+        foreach (var (key, prefab) in await KellixUtil.LoadAllAsync<SceneObject>(GameConfig.Location ?? ""))
         {
-            objects.Add(new ObjectWeight(prefab, WeightOf(prefab)));
-            fullWeight += objects[^1].weight;
+            if (WeightOf(prefab) is not { } weight)
+            {
+                Log.Error($"[SideObjectsManager] '{key}' skipped: its weight is not a number of 0 or more.");
+                Catalog.Release(prefab);
+                continue;
+            }
+
+            objects.Add(new ObjectWeight(prefab, weight));
+            fullWeight += weight;
         }
 
         if (IsDestroyed)

@@ -61,18 +61,31 @@ public sealed class TilesRandomizer : Component
     private async Task FillPool()
     {
         using var hold = DefaultSplashActivator.HoldIn(GameState.Game);
-        while (tiles.Length > 0 && pool.Count < minPoolCount)
+        var kinds = tiles.ToList();
+        while (kinds.Count > 0 && pool.Count < minPoolCount)
         {
-            foreach (var kind in tiles)
+            foreach (var kind in kinds.ToList())
             {
                 if (await kind.InstantiateAsync(OutOfSight, Quaternion.Identity, Transform) is not { } tile)
                     return;
 
-                pool.Add(tile);
-                tile.SetActive(false);
+                if (HasFootprint(tile))
+                {
+                    pool.Add(tile);
+                    tile.SetActive(false);
+                    continue;
+                }
+
+                var size = tile.Get<ItemLimits>()!.Size;
+                Log.Error($"[TilesRandomizer] '{tile.Name}' skipped: its footprint of {size.X} x {size.Y} cells is not one cell or more each way.");
+                kinds.Remove(kind);
+                tile.Destroy();
             }
         }
     }
+
+    /// <summary>A footprint of no cells would pile every tile in one place, and a negative one would lay the band backwards.</summary>
+    private static bool HasFootprint(SceneObject tile) => tile.Get<ItemLimits>()?.Size is not { } size || (size.X >= 1 && size.Y >= 1);
 
     private void Restart()
     {

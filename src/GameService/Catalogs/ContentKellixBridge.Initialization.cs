@@ -10,6 +10,9 @@ public static partial class ContentKellixBridge
     /// <summary>The longest wait for the server's list, and again for the catalog files on it.</summary>
     public static float ServerListWaitSeconds = 15;
 
+    /// <summary>The longest that a load waits for its files, which a start may be waiting for behind the loading screen.</summary>
+    public static float DownloadWaitSeconds = 20;
+
     private static Task? initTask;
 
     /// <summary>The server's list, when the initialisation has stopped waiting for it.</summary>

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Laneweaver.Engine.Net;
 using Laneweaver.Engine.Storage;
 using Laneweaver.GameService.Content;
@@ -53,12 +55,39 @@ public static partial class ContentKellixBridge
     public static async Task<bool> PrepareAsync(string key, Type? type = null, Action<float>? onProgress = null)
     {
         var service = ContentService.Current;
-        var names = await GetRemoteFilesAsync(key, type);
-        bool isComplete = service is null || await Obtain(service, names, onProgress);
+        return await Prepare(service, await GetRemoteFilesAsync(key, type), onProgress);
+    }
+
+    /// <summary>The same for one location, which the initialisation must have found.</summary>
+    public static Task<bool> PrepareAsync(CatalogLocation location, Action<float>? onProgress = null) =>
+        Prepare(ContentService.Current, FilesOf(location), onProgress);
+
+    /// <summary>Whether every file behind the location is on the device or can be fetched. Nothing is downloaded.</summary>
+    public static bool IsAvailable(CatalogLocation location) =>
+        ContentService.Current is { } service ? FilesOf(location).TrueForAll(name => IsObtainable(service, name)) : FilesOf(location).Count == 0;
+
+    /// <summary>Whether a load of the location would find its files on the device, rather than fetch them itself.</summary>
+    public static bool IsInPlace(CatalogLocation location) =>
+        ContentService.Current is { } service ? FilesOf(location).TrueForAll(name => IsLocal(service, name)) : FilesOf(location).Count == 0;
+
+    private static List<string> FilesOf(CatalogLocation location)
+    {
+        var names = new HashSet<string>();
+        Collect(location, names);
+        return [.. names];
+    }
+
+    private static async Task<bool> Prepare(ContentService? service, List<string> names, Action<float>? onProgress)
+    {
+        bool isComplete = service is null || names.Count == 0 || await Obtain(service, names, onProgress);
         onProgress?.Invoke(1);
         return isComplete;
     }
 
+    /// <summary>
+    /// A service that drips a file must not keep a run from starting: past the deadline the file counts as missing, and its
+    /// download goes on behind the game for the next time.
+    /// </summary>
     private static async Task<bool> Obtain(ContentService service, List<string> names, Action<float>? onProgress)
     {
         // The initialisation has already waited for the list as long as a player will; requests would wait on.
@@ -66,8 +95,15 @@ public static partial class ContentKellixBridge
             return names.TrueForAll(name => IsObtainable(service, name));
 
         var requests = names.ConvertAll(service.RequestFile);
+        float deadline = Time.RealSinceStart + DownloadWaitSeconds;
         while (!requests.TrueForAll(request => request.IsCompleted))
         {
+            if (Time.RealSinceStart >= deadline)
+            {
+                Log.Warning($"[ContentKellix] Gave up waiting for {string.Join(", ", names.Where(service.IsDownloading))}.");
+                return false;
+            }
+
             onProgress?.Invoke(names.Average(service.GetFileProgress));
             await Wait.NextFrame();
         }
@@ -78,12 +114,12 @@ public static partial class ContentKellixBridge
     /// <summary>A catalog cached by another build may name types and packaged assets that this one does not have.</summary>
     private static void DropCachedCatalogOfOtherBuild()
     {
-        string buildIdentity = $"{Application.Definition.BuildId}|{Application.Version}";
-        if (Preferences.GetString(BUILD_IDENTITY_KEY) == buildIdentity)
-            return;
-
         try
         {
+            string buildIdentity = $"{Application.Definition.BuildId}|{Application.Version}|{DigestOfWhatShips()}";
+            if (Preferences.GetString(BUILD_IDENTITY_KEY) == buildIdentity)
+                return;
+
             if (Directory.Exists(Catalog.CacheFolder))
             {
                 foreach (string file in Directory.GetFiles(Catalog.CacheFolder, "catalog*"))
@@ -99,6 +135,22 @@ public static partial class ContentKellixBridge
         }
     }
 
+    /// <summary>
+    /// Everything a cached catalog can name: the types of the engine and of every assembly that templates may name, and the
+    /// packaged files. A build that changes any one of them, and not the game's own assembly, still counts as another.
+    /// </summary>
+    private static string DigestOfWhatShips()
+    {
+        var text = new StringBuilder();
+        foreach (var assembly in Application.Definition.ContentAssemblies.Prepend(typeof(Application).Assembly).Distinct())
+            text.Append(assembly.ManifestModule.ModuleVersionId).Append('\n');
+
+        var packaged = new FolderSource(Application.Folders.PackagedData);
+        foreach (string name in packaged.Files.Order(StringComparer.Ordinal))
+            text.Append(name).Append(' ').Append(new FileInfo(Path.Combine(Application.Folders.PackagedData, name)).Length).Append('\n');
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+    }
+
     /// <summary>An id that comes back unchanged cannot be fetched, and fails its load.</summary>
     private static string Transform(CatalogLocation location)
     {
@@ -106,13 +158,14 @@ public static partial class ContentKellixBridge
         if (ToContentName(id) is not { } name || ContentService.Current is not { } service)
             return id;
 
-        // An old catalog file will not do: it would be cached under the new hash and never be replaced.
-        if (service.IsUpToDate(name) || (service.IsOldCopyInUse(name) && !IsCatalogFile(name)))
+        if (IsLocal(service, name))
             return service.GetFullPath(name);
-        if (service.GetRemoteUrl(name) is { } url)
-            return WithVersion(url, service.GetRemoteHash(name));
-        return IsOnDiskWithoutList(service, name) ? service.GetFullPath(name) : id;
+        return service.GetRemoteUrl(name) is { } url ? WithVersion(url, service.GetRemoteHash(name)) : id;
     }
+
+    /// <summary>An old catalog file will not do: it would be cached under the new hash and never be replaced.</summary>
+    private static bool IsLocal(ContentService service, string name) =>
+        service.IsUpToDate(name) || (service.IsOldCopyInUse(name) && !IsCatalogFile(name)) || IsOnDiskWithoutList(service, name);
 
     private static string WithVersion(string url, string? md5) =>
         AppendVersionQuery && !string.IsNullOrEmpty(md5) ? $"{url}{(url.Contains('?') ? '&' : '?')}v={HttpCall.Escape(md5)}" : url;

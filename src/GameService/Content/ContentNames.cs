@@ -5,10 +5,13 @@ namespace Laneweaver.GameService.Content;
 /// <summary>Content names come from the server and become paths, so each is checked on its way in.</summary>
 internal static class ContentNames
 {
-    /// <summary>Refuses, with an error line, a name that could mean a file outside the content folder or the hash list.</summary>
+    /// <summary>
+    /// Refuses, with an error line, a name that could mean a file outside the content folder or the hash list, or one that the
+    /// folder's scan passes over as a download in progress, and so would be fetched again at every start.
+    /// </summary>
     public static bool Accept([NotNullWhen(true)] string? name)
     {
-        if (name is not null && name.Split('/').All(IsPlainSegment) && !IsHashList(name))
+        if (name is not null && name.Split('/').All(IsPlainSegment) && !IsHashList(name) && !ContentService.IsScratchFile(name))
             return true;
 
         Log.Error($"Refusing the content name '{name}'");

@@ -8,6 +8,12 @@ namespace Laneweaver.GameService.Content;
 // Single files. Each streams into a ".part" file that replaces the old copy only when it is whole.
 public sealed partial class ContentService
 {
+    /// <summary>
+    /// For a file listed without its size. Far beyond any bundle or track that the game ships, yet a body that never ends (a
+    /// misrouted stream, say) stops before it fills the player's disk.
+    /// </summary>
+    private const long LARGEST_UNLISTED_FILE_BYTES = 512L * 1024 * 1024;
+
     private readonly Dictionary<string, Task<bool>> inFlight = [];
     private readonly Dictionary<string, HttpCall> activeRequests = [];
     private readonly HashSet<string> failedDownloads = [];
@@ -79,17 +85,25 @@ public sealed partial class ContentService
         return false;
     }
 
+    /// <summary>
+    /// A body of another size than the listed one is not the file, however it came (a portal's page, a cut connection, a
+    /// misrouted stream), and is never recorded: the next start tries again.
+    /// </summary>
     private async Task<bool> Receive(ContentItem item, string part)
     {
         using var file = FileOperations.Current.Create(part);
-        var call = activeRequests[item.name] = HttpCall.Download(UrlOf(item), file);
+        long largest = item.size > 0 ? item.size : LARGEST_UNLISTED_FILE_BYTES;
+        var call = activeRequests[item.name] = HttpCall.Download(UrlOf(item), file, largest);
         var reply = await call.Send();
         if (IsDestroyed)
             return false;
 
-        if (!reply.IsOk)
-            Log.Error($"Not loaded: {Secrets.MaskUrl(call.Url)} {reply.Error}");
-        return reply.IsOk;
+        string? error = reply.IsOk && item.size > 0 && file.Length != item.size
+            ? $"{file.Length} bytes, listed as {item.size}"
+            : reply.Error;
+        if (error is not null)
+            Log.Error($"Not loaded: {Secrets.MaskUrl(call.Url)} {error}");
+        return error is null;
     }
 
     private void Store(ContentItem item, string part, string target)

@@ -65,7 +65,10 @@ public sealed partial class ContentService
     private async Task FirstSync()
     {
         foreach (var row in await ReadPackagedHash())
+        {
             files[row.name] = ContentSource.StreamingAssets;
+            packaged[row.name] = row.md5;
+        }
 
         await WhenServiceUrlReady();
         await Sync();

@@ -46,6 +46,9 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     /// <summary>The hash list: the md5 of each file on the device.</summary>
     private readonly OrderedDictionary<string, string?> local = [];
 
+    /// <summary>The packaged hash list, which a withdrawn download gives its place back to.</summary>
+    private readonly Dictionary<string, string?> packaged = [];
+
     private bool localLoaded;
 
     public static ContentService? Current { get; private set; }
@@ -73,6 +76,9 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     }
 
     public static bool SkippedOnPlatform(string name) => false;
+
+    /// <summary>A download on its way in, or a save on its way to its place.</summary>
+    internal static bool IsScratchFile(string name) => Path.GetExtension(name) is PART_SUFFIX or TEMPORARY_SUFFIX;
 
     public List<string> GetContentFiles() => [.. files.Keys];
 
@@ -169,7 +175,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     {
         foreach (string name in new FolderSource(GetLocalContentPath()).Files.Order(StringComparer.Ordinal))
         {
-            if (name != LOCAL_HASH_FILE && Path.GetExtension(name) is not (PART_SUFFIX or TEMPORARY_SUFFIX))
+            if (name != LOCAL_HASH_FILE && !IsScratchFile(name))
                 files[name] = ContentSource.Persistant;
         }
     }
@@ -195,8 +201,17 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         if (!TryDelete(GetFullPath(name)))
             return false;
 
-        local.Remove(name);
-        files.Remove(name);
+        if (packaged.TryGetValue(name, out string? md5))
+        {
+            local[name] = md5;
+            files[name] = ContentSource.StreamingAssets;
+        }
+        else
+        {
+            local.Remove(name);
+            files.Remove(name);
+        }
+
         Log.Info("removed stale: " + name);
         return true;
     }

@@ -197,4 +197,23 @@ public class ShoppingTests
             Assert.Equal(1234, WholeGame.Profile.GetMetaFloat(ProfileKeys.BASE_DISTANCE));
         }
     });
+
+    [Fact]
+    public void With_no_car_that_loads_the_garage_says_why_and_starts_nothing()
+    {
+        static string WithoutCars(CatalogLocation location) =>
+            location.PrimaryKey.StartsWith("car.", StringComparison.Ordinal) && location.TypeName == nameof(SceneObject)
+                ? "Missing/" + location.Id
+                : location.Id;
+
+        HeadlessApp.Run(Options with { BeforeStart = _ => Catalog.IdTransform = WithoutCars }, app =>
+        {
+            app.ArriveInGarage();
+            app.ClickThrough("Start");
+            app.StepUntil(() => app.VisibleTexts().Contains(LobbyController.NO_CAR));
+            app.StepSeconds(1);
+            Assert.Equal((GameState.Menu, 20), (GameStateManager.instance!.LoadedState, Tickets));
+            Assert.Null(RunnerGameplay.instance);
+        });
+    }
 }

@@ -11,6 +11,7 @@ public class RemoteCatalogTests : OnlineGameTest
 {
     private const string CAR = "car.remote";
     private const string BUNDLE = "cars/remote.bundle";
+    private const string PACKAGED_CAR = "car.pico.hatch";
 
     public RemoteCatalogTests()
     {
@@ -40,7 +41,7 @@ public class RemoteCatalogTests : OnlineGameTest
     [Fact]
     public void AnUpdateCutShortLeavesTheOldCarAndCatalogInUseUntilTheNextStart()
     {
-        Run(app => LoadCar(app));
+        Run(app => Assert.Equal("First", LoadCar(app)));
         PublishCatalog("2", CAR, "car.second");
         PublishCar("Second");
         Service.Fail("content/files/" + BUNDLE, Fault.CutBody);
@@ -64,7 +65,7 @@ public class RemoteCatalogTests : OnlineGameTest
                 app.Await(ContentKellixBridge.InitializeAsync());
                 return files.HasFailed;
             });
-            Run(app => LoadCar(app));
+            Run(app => Assert.Equal("First", LoadCar(app)));
             RunOffline(app => Assert.True(KellixUtil.KeyExists($"car.{failing}")));
         }
     }
@@ -72,7 +73,7 @@ public class RemoteCatalogTests : OnlineGameTest
     [Fact]
     public void ANewBuildDropsTheCachedCatalog()
     {
-        Run(app => LoadCar(app));
+        Run(app => Assert.Equal("First", LoadCar(app)));
         RunOffline(app => Preferences.SetString("ContentKellix.BuildGUID", "another build"));
         RunOffline(app => Assert.Null(LoadCar(app)));
     }
@@ -135,7 +136,54 @@ public class RemoteCatalogTests : OnlineGameTest
         });
     }
 
-    private static string? LoadCar(HeadlessApp app) => app.Await(KellixUtil.LoadAsync<SceneObject>(CAR))?.Name;
+    [Fact]
+    public void ARemoteEntryThatCannotBeHadGivesWayToThePackagedOneOfItsKey()
+    {
+        string packagedName = HeadlessApp.Run(Offline, app => LoadCar(app, PACKAGED_CAR))!;
+        PublishCatalog("1", CAR, PACKAGED_CAR);
+        Service.Data.Withdraw(BUNDLE);
+        for (int start = 0; start < 2; start++)
+        {
+            HeadlessApp.Run(start == 0 ? Online : Offline, app =>
+            {
+                Assert.True(app.Await(KellixUtil.IsAvailableAsync(PACKAGED_CAR)));
+                Assert.Equal(packagedName, LoadCar(app, PACKAGED_CAR));
+                var cars = app.Await(KellixUtil.LoadAllAsync<SceneObject>("car"));
+                Assert.Contains((PACKAGED_CAR, packagedName), cars.Select(car => (car.Key, car.Asset.Name)));
+                Assert.DoesNotContain(cars, car => car.Key == CAR);
+            });
+        }
+    }
+
+    [Fact]
+    public void ARunStartGivesUpOnADrippingBundleAndDrivesThePackagedCar()
+    {
+        PublishCatalog("1", PACKAGED_CAR);
+        Service.Fail("content/files/" + BUNDLE, Fault.Drip);
+        HeadlessApp.Run(Online with { BeforeStart = _ => ContentKellixBridge.DownloadWaitSeconds = 3 }, app =>
+        {
+            app.EnterRun();
+            Assert.Equal(PACKAGED_CAR, WholeGame.Car.Get<Laneweaver.Game.Vehicles.RunnerCarDescription>()!.CarId);
+            Assert.Contains($"[ContentKellix] Gave up waiting for {BUNDLE}.", app.Messages);
+        });
+    }
+
+    [Fact]
+    public void ACatalogTooLargeToTakeIsRefusedAndThePackagedOneStays()
+    {
+        var entries = Enumerable.Range(0, 40_000)
+            .Select(index => new { key = $"car.big{index}", type = "SceneObject", id = "Cars/Remote", labels = new[] { "car" } });
+        Service.Data.Publish("catalog_remote.json", JsonConvert.SerializeObject(new { entries }));
+        Run(app =>
+        {
+            app.Await(ContentKellixBridge.InitializeAsync());
+            Assert.False(KellixUtil.KeyExists("car.big0"));
+            Assert.NotNull(LoadCar(app, PACKAGED_CAR));
+            Assert.Contains(app.Messages, line => line.StartsWith("[ContentKellix] Catalog update failed") && line.Contains("more than the"));
+        });
+    }
+
+    private static string? LoadCar(HeadlessApp app, string key = CAR) => app.Await(KellixUtil.LoadAsync<SceneObject>(key))?.Name;
 
     private void PublishCar(string name) => Service.Data.Publish(BUNDLE, Bundle(("Cars/Remote.json", $$"""{"name":"{{name}}"}""")));
 

@@ -63,18 +63,9 @@ public class SceneryTests
     [Fact]
     public void PropsAreDrawnByWeightAndLandInsideTheLimits()
     {
-        using var content = new TempFolder();
         (string Name, string Weight, int Share)[] props =
             [("often", "3", 600), ("never", "0", 0), ("unreadable", "lots", 200), ("plain", "", 200)];
-        foreach (var (name, weight, _) in props)
-        {
-            string descriptor = $$"""{ "type": "PrefabDescr", "strings": [{ "name": "weight", "value": "{{weight}}" }] }""";
-            content.Write($"Assets/{name}.json", $$"""{ "components": [{{(weight == "" ? "" : descriptor)}}] }""");
-        }
-
-        var entries = props.Select(prop =>
-            $$"""{ "key": "{{prop.Name}}", "id": "{{prop.Name}}", "type": "SceneObject", "labels": ["moor"] }""");
-        content.Write("catalog.json", $$"""{ "entries": [{{string.Join(',', entries)}}] }""");
+        using var content = Scenery(props.Select(prop => (prop.Name, Prop(prop.Weight))));
 
         HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path }, app =>
         {
@@ -88,6 +79,42 @@ public class SceneryTests
         });
     }
 
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-1")]
+    public void APropWhoseWeightCannotBeDrawnIsSkippedAndTheRestAreDrawn(string weight)
+    {
+        using var content = Scenery([("bad", Prop(weight)), ("plain", Prop(""))]);
+        HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path }, app =>
+        {
+            var spawner = ScatterProps(app, "moor", count: 20);
+
+            Assert.Equal(["[SideObjectsManager] 'bad' skipped: its weight is not a number of 0 or more."], app.TakeErrors());
+            Assert.Equal(["plain"], spawner.ShownChildren().Select(child => child.Name).Distinct());
+        });
+    }
+
+    [Fact]
+    public void ATileWithoutAFootprintIsSkippedAndTheBandIsLaidFromTheRest()
+    {
+        using var content = Scenery([("flat", Tile(0, 1)), ("backwards", Tile(1, -2)), ("plain", Tile(1, 1))]);
+        HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path }, app =>
+        {
+            var band = new SceneObject("Band").Add(new TilesRandomizer
+            {
+                tiles = [new("flat"), new("backwards"), new("plain")],
+                minPoolCount = 3,
+            });
+            app.StepUntil(() => band.Transform.Children.Length == 3);
+
+            Assert.Equal(2, app.TakeErrors().Count(error => error.StartsWith("[TilesRandomizer] ") && error.Contains("skipped")));
+            Assert.Equal(["plain"], band.Transform.Children.ToArray().Select(child => child.Name).Distinct());
+        });
+
+        static string Tile(int across, int along) => $$"""{ "components": [{ "type": "ItemLimits", "size": [{{across}}, {{along}}] }] }""";
+    }
+
     [Fact]
     public void ALocationWithoutPropsReportsEachOneThatWasWanted() => HeadlessApp.Run(app =>
     {
@@ -95,6 +122,23 @@ public class SceneryTests
 
         Assert.Equal(["No side prefabs loaded", "No side prefabs loaded"], app.TakeErrors());
     });
+
+    private static string Prop(string weight) => weight == ""
+        ? """{ "components": [] }"""
+        : $$"""{ "components": [{ "type": "PrefabDescr", "strings": [{ "name": "weight", "value": "{{weight}}" }] }] }""";
+
+    /// <summary>A packaged folder with these templates, labelled as the props of the location "moor".</summary>
+    private static TempFolder Scenery(IEnumerable<(string Name, string Template)> templates)
+    {
+        var content = new TempFolder();
+        var entries = templates.Select(template =>
+        {
+            content.Write($"Assets/{template.Name}.json", template.Template);
+            return $$"""{ "key": "{{template.Name}}", "id": "{{template.Name}}", "type": "SceneObject", "labels": ["moor"] }""";
+        });
+        content.Write("catalog.json", $$"""{ "entries": [{{string.Join(',', entries.ToList())}}] }""");
+        return content;
+    }
 
     private static ObjectRandomizer ScatterProps(HeadlessApp app, string location, int count)
     {

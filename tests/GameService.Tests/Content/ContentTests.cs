@@ -91,6 +91,63 @@ public class ContentTests : ServiceTest
         Assert.Equal(["file", "local.hash"], Directory.GetFiles(Data.PathOf("Content")).Select(Path.GetFileName).Order());
     }
 
+    [Theory]
+    [InlineData("<html>Please sign in to the hotel's network</html>")]
+    [InlineData("the real")]
+    [InlineData("")]
+    public void ABodyOfAnotherSizeThanListedIsNeitherKeptNorRecorded(string body)
+    {
+        Service.Data.Publish("file", "the real file");
+        Service.Script(FILES + "file", body);
+        Run(app =>
+        {
+            Assert.False(Sync(app).HasLocal("file"));
+            Assert.StartsWith($"Not loaded: http://127.0.0.1:8020/{FILES}file ", Assert.Single(app.TakeErrors()));
+        });
+        Assert.Empty(Directory.GetFiles(Data.PathOf("Content")));
+
+        Service.Mend();
+        Run(app => Assert.Equal("the real file", SyncAndRead(app)));
+    }
+
+    [Fact]
+    public void ABodyStopsAsSoonAsItPassesItsListedSize() => Run(app =>
+    {
+        Service.Data.Publish("file", "small");
+        Service.Script(FILES + "file", new string('x', 100_000));
+        Service.Fail(FILES, Fault.StallHalfway);
+        Assert.False(Sync(app).HasLocal("file"));
+        Assert.Contains("The reply is larger than the 5 bytes that this call may take", Assert.Single(app.TakeErrors()));
+        Assert.InRange(Time.RealSinceStart, 0, 1);
+    });
+
+    [Fact]
+    public void ABodyListedWithoutASizeStopsAtTheCap() => Run(app =>
+    {
+        const long MEGABYTE = 1024 * 1024;
+        Service.Data.Publish("endless", new Body(new byte[MEGABYTE], Repeats: 513));
+        Service.Script("content/get", """{"root":"files","resources":[{"name":"endless","path":"endless","md5":"1"}]}""");
+        Assert.False(Sync(app).HasLocal("endless"));
+        Assert.Contains($"The reply is larger than the {512 * MEGABYTE} bytes that this call may take", Assert.Single(app.TakeErrors()));
+        Assert.False(File.Exists(Data.PathOf("Content/endless.part")));
+    });
+
+    [Fact]
+    public void AWithdrawnDownloadGivesThePackagedFileBackAtOnce()
+    {
+        Service.Data.Publish("hints.txt", "newer");
+        Run(app => Assert.Equal("newer", SyncAndRead(app, "hints.txt")));
+
+        Service.Data.Withdraw("hints.txt");
+        Run(app =>
+        {
+            var content = Sync(app, new() { cleanupPatterns = ["*.txt"] });
+            Assert.Equal(ContentSource.StreamingAssets, content.GetContentSource("hints.txt"));
+            Assert.Equal("packaged", Read(app, "hints.txt"));
+        });
+        RunOffline(app => Assert.Equal("packaged", SyncAndRead(app, "hints.txt")));
+    }
+
     [Fact]
     public void WhicheverFileOperationFailsTheNextStartHasAWholeFileAndCatchesUp()
     {
@@ -141,7 +198,8 @@ public class ContentTests : ServiceTest
     {
         string victim = Data.Write("victim", "mine");
         string[] names =
-            [victim, "../victim", "a/../../victim", @"..\victim", "C:victim", "local.hash", "LOCAL.hash.", "local.hash.tmp", ""];
+            [victim, "../victim", "a/../../victim", @"..\victim", "C:victim", "local.hash", "LOCAL.hash.", "local.hash.tmp", "",
+                "music/a.part", "b.tmp"];
         var rows = names.Select(name => new { name, md5 = "1", path = "evil" });
         var unlisted = new { name = "b/../../victim", md5 = "1", path = "" };
         Data.Write("Content/local.hash", JsonConvert.SerializeObject(rows.Append(unlisted)));
@@ -196,10 +254,10 @@ public class ContentTests : ServiceTest
 
     private static string? Read(HeadlessApp app, string name) => app.Await(SAHelper.ReadFile(name));
 
-    private static string? SyncAndRead(HeadlessApp app)
+    private static string? SyncAndRead(HeadlessApp app, string name = "file")
     {
         Sync(app);
-        return Read(app, "file");
+        return Read(app, name);
     }
 
     private void DownloadOldAndPublishNew()
