@@ -1,4 +1,5 @@
-using Laneweaver.Framework.Utils;
+
+using Laneweaver.Framework.Annotations;
 
 namespace Laneweaver.Framework.Bones;
 

@@ -1,5 +1,5 @@
 using Laneweaver.Engine.UI;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.SceneObjects;
 
 namespace Laneweaver.Framework.Debugging;
 

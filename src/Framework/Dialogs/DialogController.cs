@@ -1,7 +1,7 @@
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.SceneObjects;
 
 namespace Laneweaver.Framework.Dialogs;
 

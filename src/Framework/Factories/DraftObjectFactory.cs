@@ -1,5 +1,3 @@
-using Laneweaver.Framework.Utils;
-
 namespace Laneweaver.Framework.Factories;
 
 /// <summary>A component on a template that finishes each object made from that template.</summary>

@@ -1,5 +1,3 @@
-using Laneweaver.Framework.Utils;
-
 namespace Laneweaver.Framework.Factories;
 
 public interface IInstanceProcessor

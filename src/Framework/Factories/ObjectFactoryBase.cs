@@ -1,4 +1,4 @@
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Parsing;
 
 namespace Laneweaver.Framework.Factories;
 

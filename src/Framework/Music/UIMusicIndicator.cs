@@ -1,6 +1,6 @@
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Delays;
 using Laneweaver.Framework.Tweening;
-using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Music;
 

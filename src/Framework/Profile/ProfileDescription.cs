@@ -1,6 +1,6 @@
 using System.Runtime.Serialization;
 using Laneweaver.Engine.Storage;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Parsing;
 using Newtonsoft.Json;
 
 namespace Laneweaver.Framework.Profile;

@@ -1,5 +1,5 @@
 using Laneweaver.Engine.Audio;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Annotations;
 
 namespace Laneweaver.Framework.Sfx;
 

@@ -1,6 +1,6 @@
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Framework.Delays;
 using Laneweaver.Framework.Events;
-using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Tutorial;
 

@@ -1,5 +1,5 @@
-using Laneweaver.Game.Scenes;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.GameService.Identity;
 
 namespace Laneweaver.Game.Garage;

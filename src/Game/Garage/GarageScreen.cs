@@ -1,14 +1,14 @@
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Platform;
 using Laneweaver.Framework.Tutorial;
-using Laneweaver.Framework.Utils;
 using Laneweaver.Framework.Windows;
 using Laneweaver.Game.Garage.Cars;
 using Laneweaver.Game.Garage.Locations;
 using Laneweaver.Game.Garage.Profile;
 using Laneweaver.Game.Garage.Projects;
-using Laneweaver.Game.Scenes;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.GameService.Stats;
 
 namespace Laneweaver.Game.Garage;

@@ -1,6 +1,6 @@
 using Laneweaver.Engine.UI;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.Game.Online;
-using Laneweaver.Game.Scenes.Theme;
 using Laneweaver.GameService.Identity;
 
 namespace Laneweaver.Game.Garage;

@@ -1,6 +1,6 @@
 using Laneweaver.Framework.Lists;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Garage;
 

@@ -1,6 +1,6 @@
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Garage;
 

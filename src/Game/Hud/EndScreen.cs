@@ -1,7 +1,7 @@
 using Laneweaver.Engine.Animation;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Hud;
 

@@ -2,7 +2,7 @@ using Laneweaver.Engine.Animation;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Hud;
 

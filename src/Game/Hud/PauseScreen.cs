@@ -2,8 +2,8 @@ using Laneweaver.Engine.Input;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.States;
 using Laneweaver.Framework.Windows;
-using Laneweaver.Game.Scenes;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Hud;
 

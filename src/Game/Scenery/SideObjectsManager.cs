@@ -1,5 +1,5 @@
 using System.Globalization;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Factories;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.Run;
 

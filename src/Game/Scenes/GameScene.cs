@@ -4,6 +4,7 @@ using Laneweaver.Framework.Cameras;
 using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Settings;
 using Laneweaver.Game.Hud;
+using Laneweaver.Game.Interface;
 using Laneweaver.Game.Road;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Settings;

@@ -5,6 +5,7 @@ using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.Settings;
 using Laneweaver.Framework.States;
 using Laneweaver.Framework.Tutorial;
+using Laneweaver.Game.Interface;
 using Laneweaver.Game.Online;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;

@@ -3,7 +3,7 @@ using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Tutorial;
 using Laneweaver.Framework.Windows;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Tutorial;
 

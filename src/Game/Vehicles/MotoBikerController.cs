@@ -2,7 +2,7 @@ using System.Collections;
 using Laneweaver.Engine.Animation;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Annotations;
 using Laneweaver.Game.Run;
 
 namespace Laneweaver.Game.Vehicles;

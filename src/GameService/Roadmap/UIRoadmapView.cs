@@ -1,4 +1,4 @@
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.SceneObjects;
 using Laneweaver.GameService.Client;
 
 namespace Laneweaver.GameService.Roadmap;

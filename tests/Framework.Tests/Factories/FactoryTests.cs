@@ -1,6 +1,5 @@
 using System.Globalization;
 using Laneweaver.Framework.Factories;
-using Laneweaver.Framework.Utils;
 using static Laneweaver.Framework.Factories.ObjectFactoryBase;
 
 namespace Laneweaver.Framework.Tests.Factories;

@@ -1,4 +1,6 @@
-using Laneweaver.Framework.Hooks;
+
+using Laneweaver.Framework.Content;
+using Laneweaver.Framework.Localization;
 
 namespace Laneweaver.Framework.Tests.Hooks;
 

@@ -1,8 +1,12 @@
 using Laneweaver.Engine.Rendering;
+using Laneweaver.Framework.Annotations;
 using Laneweaver.Framework.Content;
+using Laneweaver.Framework.Delays;
 using Laneweaver.Framework.Factories;
+using Laneweaver.Framework.Geometry;
+using Laneweaver.Framework.Platform;
+using Laneweaver.Framework.SceneObjects;
 using Laneweaver.Framework.Stats;
-using Laneweaver.Framework.Utils;
 
 namespace Laneweaver.Framework.Tests.Utils;
 

@@ -1,6 +1,8 @@
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Debugging;
+using Laneweaver.Framework.Localization;
 using Laneweaver.Framework.Windows;
 
 namespace Laneweaver.Framework.Tests.Windows;

@@ -206,7 +206,7 @@ public class HudTests
         {
             app.StepSeconds(0.5);
             Assert.Empty(app.CutOffTexts());
-            var phrases = UISystem.Graphics.Where(graphic => graphic.Get<Framework.Windows.AutoLocalizer>() is not null);
+            var phrases = UISystem.Graphics.Where(graphic => graphic.Get<Framework.Localization.AutoLocalizer>() is not null);
             Assert.All(phrases, phrase => Assert.NotNull(Locales.GetString(Locales.KeyOf(phrase.Name))));
         }
     });

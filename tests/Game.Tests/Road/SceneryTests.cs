@@ -57,7 +57,7 @@ public class SceneryTests
             Assert.Equal([isShown], All<ObjectRandomizer>().Select(spawner => spawner.ShownChildren().Exists(IsProp)).Distinct());
         }
 
-        static bool IsProp(Transform child) => child.SceneObject.Get<Framework.Utils.PrefabDescr>() is not null;
+        static bool IsProp(Transform child) => child.SceneObject.Get<Framework.Factories.PrefabDescr>() is not null;
     });
 
     [Fact]

@@ -5,6 +5,7 @@ using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
+using Laneweaver.Game.Interface;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenes;
 using static Laneweaver.Game.Tests.WholeGame;

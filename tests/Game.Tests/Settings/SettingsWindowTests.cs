@@ -4,8 +4,8 @@ using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.States;
-using Laneweaver.Game.Scenes;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.Game.Settings;
 using static Laneweaver.Game.Tests.WholeGame;
 

@@ -1,5 +1,6 @@
 using Laneweaver.Engine.Audio;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Annotations;
+using Laneweaver.Framework.Parsing;
 
 namespace Laneweaver.Framework.Settings.Elements;
 

@@ -1,5 +1,5 @@
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Parsing;
 
 namespace Laneweaver.Framework.Settings.Elements;
 

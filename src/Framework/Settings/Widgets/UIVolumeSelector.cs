@@ -1,5 +1,5 @@
 using Laneweaver.Engine.UI;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Parsing;
 
 namespace Laneweaver.Framework.Settings.Widgets;
 

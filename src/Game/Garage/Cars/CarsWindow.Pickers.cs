@@ -1,6 +1,6 @@
 using Laneweaver.Framework.Lists;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.Game.Run;
-using Laneweaver.Game.Scenes.Theme;
 
 namespace Laneweaver.Game.Garage.Cars;
 

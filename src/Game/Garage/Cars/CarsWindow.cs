@@ -3,7 +3,7 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Lists;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.SceneObjects;
 using Laneweaver.Game.Content;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Vehicles;

@@ -2,10 +2,10 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Dialogs;
 using Laneweaver.Framework.Lists;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.SceneObjects;
+using Laneweaver.Game.Interface;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.Game.Run;
-using Laneweaver.Game.Scenes;
-using Laneweaver.Game.Scenes.Theme;
 
 namespace Laneweaver.Game.Garage.Locations;
 

@@ -1,7 +1,7 @@
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Profile;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.Game.Run;
-using Laneweaver.Game.Scenes.Theme;
 
 namespace Laneweaver.Game.Garage.Locations;
 

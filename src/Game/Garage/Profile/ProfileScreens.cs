@@ -1,6 +1,6 @@
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Lists;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Garage.Profile;
 

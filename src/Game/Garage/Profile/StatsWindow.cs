@@ -1,7 +1,7 @@
 using Laneweaver.Engine.Localization;
 using Laneweaver.Framework.Lists;
 using Laneweaver.Framework.Profile;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.SceneObjects;
 using Laneweaver.Game.Run;
 
 namespace Laneweaver.Game.Garage.Profile;

@@ -1,5 +1,5 @@
 using Laneweaver.Engine.UI;
-using Laneweaver.Game.Scenes.Theme;
+using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Garage.Projects;
 

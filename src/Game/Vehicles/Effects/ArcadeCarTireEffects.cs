@@ -1,7 +1,7 @@
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Physics;
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Annotations;
 
 namespace Laneweaver.Game.Vehicles.Effects;
 

@@ -1,5 +1,5 @@
 using Laneweaver.Engine.Rendering;
-using Laneweaver.Framework.Utils;
+using Laneweaver.Framework.Annotations;
 
 namespace Laneweaver.Game.Vehicles.Effects;
 

@@ -1,8 +1,0 @@
-namespace Laneweaver.Framework.Utils;
-
-/// <summary>The choices of a field marked <see cref="StringListAttribute"/>.</summary>
-[Registered]
-public sealed class StringsList : Asset
-{
-    public string[] lines = [];
-}
