@@ -1,10 +1,8 @@
-
 using Laneweaver.Framework.Content;
-using Laneweaver.Framework.Localization;
 
-namespace Laneweaver.Framework.Tests.Hooks;
+namespace Laneweaver.Framework.Tests.Content;
 
-public class HookTests
+public class AssetLoaderTests
 {
     [Fact]
     public void TheNewestLoaderServesUntilItIsItselfDestroyed() => HeadlessApp.Run(app =>
@@ -22,26 +20,8 @@ public class HookTests
         Assert.Null(AssetLoaderBase.Load("Absent"));
     });
 
-    [Fact]
-    public void WithoutAHandlerAKeyIsItsOwnText() => HeadlessApp.Run(app =>
-    {
-        var handler = new SceneObject("Handler").Add<Shouter>();
-        Assert.Equal(("KEY", "loud"), (LocalizationHandler.Localize("key"), LocalizationHandler.CurrentLocale));
-
-        handler.Destroy();
-        app.Step();
-        Assert.Equal(("key", ""), (LocalizationHandler.Localize("key"), LocalizationHandler.CurrentLocale));
-    });
-
     private sealed class SelfLoader : AssetLoaderBase
     {
         public override SceneObject LoadResource(string path) => path.Length > 0 ? SceneObject : throw new ArgumentException("No path.");
-    }
-
-    private sealed class Shouter : LocalizationHandler
-    {
-        public override string CurrentLocaleCode => "loud";
-
-        public override string LocalizeKey(string key) => key.ToUpperInvariant();
     }
 }
