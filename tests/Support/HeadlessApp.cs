@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
+using Laneweaver.Engine.Headless;
 using Laneweaver.Engine.Hosting;
 
 namespace Laneweaver.Support;
@@ -10,7 +11,7 @@ namespace Laneweaver.Support;
 /// </summary>
 public sealed class HeadlessApp
 {
-    public const double FRAME_SECONDS = 1 / 60.0;
+    public const double FRAME_SECONDS = HeadlessHost.FRAME_SECONDS;
 
     /// <summary>Each test blocks a pool thread while it runs, and the pool is slow to add those that requests then need.</summary>
     static HeadlessApp() => ThreadPool.SetMinThreads(4 * Environment.ProcessorCount + 8, Environment.ProcessorCount);
@@ -87,7 +88,7 @@ public sealed class HeadlessApp
         using var scratch = new TempFolder();
         string data = options.DataFolder ?? scratch.Path;
         var folders = new AppFolders(data, options.PackagedFolder, options.InstallationFolder ?? data);
-        var app = new HeadlessApp(new HeadlessHost(folders, options.Seed, options.StartTime) { Service = options.Service });
+        var app = new HeadlessApp(new HeadlessHost(folders, options.Seed, options.StartTime) { Service = options.Service is { } service ? new StandInRoute(service) : null });
         options.Service?.ForgetHeld();
         Log.Written += app.Logged.Add;
         options.BeforeStart?.Invoke(app);

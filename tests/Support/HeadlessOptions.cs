@@ -1,4 +1,5 @@
 using System.Reflection;
+using Laneweaver.Engine.Headless;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.StandIn;
 
@@ -27,5 +28,5 @@ public sealed record HeadlessOptions
 
     public int Seed { get; init; } = 1;
 
-    public DateTime StartTime { get; init; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime StartTime { get; init; } = HeadlessHost.DefaultStartTime;
 }

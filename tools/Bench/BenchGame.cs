@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Laneweaver.Bench.Driving;
 using Laneweaver.Engine.Desktop;
+using Laneweaver.Engine.Headless;
 using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Input;
 using Laneweaver.Framework.Factories;
@@ -10,7 +11,6 @@ using Laneweaver.Framework.Tutorial;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Scenes;
 using Laneweaver.Game.Vehicles;
-using Laneweaver.Support;
 
 namespace Laneweaver.Bench;
 
@@ -23,7 +23,7 @@ internal sealed class BenchGame : IDisposable
     /// <summary>Far enough past the table's end to stay on its last row through a dozen restarts.</summary>
     private const float HARDEST_ROW_METRES = 1_000_000;
 
-    private readonly TempFolder data = new();
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("laneweaver-bench-");
     private readonly HeadlessHost headless;
     private readonly DesktopHost? window;
     private readonly Action input;
@@ -31,8 +31,8 @@ internal sealed class BenchGame : IDisposable
 
     private BenchGame(bool hasWindow, bool hasRealClock)
     {
-        var folders = new AppFolders(data.Path, Path.Combine(AppContext.BaseDirectory, "Data"), data.Path);
-        headless = new HeadlessHost(folders, SEED, new HeadlessOptions().StartTime);
+        var folders = new AppFolders(data.FullName, Path.Combine(AppContext.BaseDirectory, "Data"), data.FullName);
+        headless = new HeadlessHost(folders, SEED, HeadlessHost.DefaultStartTime);
         input = PressKeys;
 
         var game = LaneweaverApp.Definition();
@@ -40,7 +40,7 @@ internal sealed class BenchGame : IDisposable
         if (hasWindow)
         {
             var clock = hasRealClock ? TimeProvider.System : headless;
-            window = new DesktopHost(game, new DesktopOptions { DataFolder = data.Path, Seed = SEED, Clock = clock, InputScript = input });
+            window = new DesktopHost(game, new DesktopOptions { DataFolder = data.FullName, Seed = SEED, Clock = clock, InputScript = input });
         }
         else
         {
@@ -91,7 +91,7 @@ internal sealed class BenchGame : IDisposable
     /// <summary>Runs one frame and gives the milliseconds that it took.</summary>
     public double Frame()
     {
-        headless.Advance(HeadlessApp.FRAME_SECONDS);
+        headless.Advance(HeadlessHost.FRAME_SECONDS);
         if (window is null)
             headless.Send(input);
 
@@ -135,7 +135,7 @@ internal sealed class BenchGame : IDisposable
         if (window is null)
             GameLoop.Shutdown();
         window?.Dispose();
-        data.Dispose();
+        data.Delete(recursive: true);
     }
 
     private void WaitFor(GameState state) => RunUntil(() =>

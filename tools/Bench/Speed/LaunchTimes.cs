@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Laneweaver.Support;
 
 namespace Laneweaver.Bench.Speed;
 
@@ -29,11 +28,17 @@ internal static partial class LaunchTimes
     /// </summary>
     public static void MeasureCold()
     {
-        using var emptyCache = new TempFolder();
-        _ = SetNativeVariable("MESA_SHADER_CACHE_DIR", emptyCache.Path, 1);
-
-        using var game = BenchGame.InWindowInRealTime();
-        Figures.Print("launch_to_garage_cold_s", SinceProcessStart());
+        var emptyCache = Directory.CreateTempSubdirectory("laneweaver-shaders-");
+        try
+        {
+            _ = SetNativeVariable("MESA_SHADER_CACHE_DIR", emptyCache.FullName, 1);
+            using var game = BenchGame.InWindowInRealTime();
+            Figures.Print("launch_to_garage_cold_s", SinceProcessStart());
+        }
+        finally
+        {
+            emptyCache.Delete(recursive: true);
+        }
     }
 
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;

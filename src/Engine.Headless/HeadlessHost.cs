@@ -1,13 +1,18 @@
 using System.Globalization;
 using Laneweaver.Engine.Hosting;
-using Laneweaver.StandIn;
 
-namespace Laneweaver.Support;
+namespace Laneweaver.Engine.Headless;
 
 /// <summary>A host with no window, whose clock moves only when it is told to.</summary>
 public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTime) : TimeProvider, IHost, IDisplay, IPlatform
 {
     public const int GAME_SERVICE_PORT = 8020;
+
+    /// <summary>A sixtieth of a second: one frame of a display's usual rate.</summary>
+    public const double FRAME_SECONDS = 1 / 60.0;
+
+    /// <summary>Any fixed moment will do; a fixed one makes dates in a run repeat.</summary>
+    public static readonly DateTime DefaultStartTime = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Only so that a hang fails the test; no result depends on it.</summary>
     private static readonly TimeSpan LongestRealWait = TimeSpan.FromMinutes(2);
@@ -45,7 +50,7 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
 
     /// <summary>How often the game has asked whether there is a network.</summary>
     public int NetworkChecks { get; private set; }
-    public StandInService? Service { get; init; }
+    public ILoopbackService? Service { get; init; }
     public List<string> OpenedUrls { get; } = [];
     public int Vibrations { get; private set; }
 

@@ -1,4 +1,4 @@
-namespace Laneweaver.Support;
+namespace Laneweaver.Engine.Headless;
 
 /// <summary>One-shot timers whose time passes only when it is told to. Any thread may set one.</summary>
 internal sealed class SteppedTimers
