@@ -72,6 +72,14 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public Guid NewGuid() => Guid.NewGuid();
 
+    /// <summary>Quitting is the one place that may block the main thread: the last requests get their moment before the exit.</summary>
+    public void WaitFor(Task work, TimeSpan limit)
+    {
+#pragma warning disable RS0030
+        work.Wait(limit);
+#pragma warning restore RS0030
+    }
+
     public void PollInput()
     {
         if (options.InputScript is { } script)

@@ -14,7 +14,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuCache<Mesh, GpuMesh> meshes = new();
     private readonly ScenePrograms programs = new();
     private readonly uint frameBlock = Gl.New(Gl.GenBuffers);
-    private readonly Task<Texture> noise = Task.Run(GrainTexture.Create);
+    private Texture grain = GrainTexture.Even();
     private readonly VisibleSet visible;
     private readonly MeshPainter meshPainter;
     private readonly QuadPainter quadPainter;
@@ -28,6 +28,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         visible = new VisibleSet(meshes);
         meshPainter = new MeshPainter(programs, textures);
         quadPainter = new QuadPainter(programs, textures);
+        GrainTexture.MakeBeside(made => grain = made);
     }
 
     public DrawStatistics Statistics => new(meshPainter.DrawCalls, meshPainter.Triangles, meshes.Count, textures.Count);
@@ -147,7 +148,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Gl.Upload(Gl.UNIFORM_BUFFER, frameBlock, [new FrameUniforms(view, toShadowMap)], Gl.STREAM_DRAW);
         Gl.BindBufferBase(Gl.UNIFORM_BUFFER, FrameUniforms.BINDING, frameBlock);
-        Gl.BindTextureTo(ScenePrograms.NOISE_UNIT, textures.Get(noise.Result).Id);
+        Gl.BindTextureTo(ScenePrograms.NOISE_UNIT, textures.Get(grain).Id);
         Gl.Enable(Gl.DEPTH_TEST);
         Gl.DepthFunc(Gl.LEQUAL);
         Gl.DepthMask(1);

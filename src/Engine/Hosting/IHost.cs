@@ -18,8 +18,8 @@ public interface IHost
     /// <summary>Where a connection to that address really goes, or null when it is refused. Only tests need to divert one.</summary>
     Uri? Route(Uri address) => address;
 
-    /// <summary>Blocks until the work has ended, or for that long by this host's clock.</summary>
-    void WaitFor(Task work, TimeSpan limit) => work.Wait(limit);
+    /// <summary>Blocks until the work has ended, or for that long by this host's clock. Only quitting blocks the main thread.</summary>
+    void WaitFor(Task work, TimeSpan limit);
 
     /// <summary>Writes the present state of the devices into <see cref="Input.Devices"/>.</summary>
     void PollInput();

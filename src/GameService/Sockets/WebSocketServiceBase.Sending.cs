@@ -19,6 +19,9 @@ public partial class WebSocketServiceBase
 
     private Routine? worker;
 
+    /// <summary>Whether the text that the worker last handed to the socket was written.</summary>
+    private bool wasWritten;
+
     /// <summary>Queues a text. It waits in the queue for as long as the connection is closed.</summary>
     public void Send(string data, Action<WebResponse>? response = null, bool high_priority = false)
     {
@@ -52,9 +55,8 @@ public partial class WebSocketServiceBase
         {
             Log.Info("[network] Dequeueing " + Secrets.MaskJson(head.request));
             head.data.startTime = lastPing = Now;
-            var writing = ws!.Send(head.request);
-            yield return writing;
-            if (!writing.Result)
+            yield return Write(head.request);
+            if (!wasWritten)
             {
                 head.data.startTime = NOT_SENT;
                 yield break;
@@ -64,6 +66,8 @@ public partial class WebSocketServiceBase
             yield return Wait.RealSeconds(SEND_GAP_SECONDS);
         }
     }
+
+    private async Task Write(string text) => wasWritten = await ws!.Send(text);
 
     private void TimeOutOneRequest()
     {
