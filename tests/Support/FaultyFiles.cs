@@ -12,6 +12,12 @@ public sealed class FaultyFiles : FileOperations
 
     public bool HasFailed => Operations >= FailFrom;
 
+    /// <summary>A folder whose files cannot be read, as on a dying disk. Reads are not counted among the operations.</summary>
+    public string? UnreadableFolder { get; set; }
+
+    /// <summary>The files whose reading was refused, relative to <see cref="UnreadableFolder"/>.</summary>
+    public HashSet<string> RefusedReads { get; } = [];
+
     public static FaultyFiles Install(int failFrom = int.MaxValue) => (FaultyFiles)(Current = new FaultyFiles { FailFrom = failFrom });
 
     public override FileStream Create(string path, bool ownerOnly = false)
@@ -44,6 +50,17 @@ public sealed class FaultyFiles : FileOperations
     {
         Attempt();
         base.Delete(path);
+    }
+
+    public override Stream OpenRead(string path)
+    {
+        if (UnreadableFolder is { } folder && Path.GetFullPath(path).StartsWith(Path.GetFullPath(folder) + Path.DirectorySeparatorChar))
+        {
+            RefusedReads.Add(Path.GetRelativePath(folder, path).Replace('\\', '/'));
+            throw new IOException("Input/output error");
+        }
+
+        return base.OpenRead(path);
     }
 
     private void Attempt()

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Engine.Assets;
 
@@ -37,7 +38,7 @@ public sealed class AssetBundle : IAssetSource
     {
         try
         {
-            return await Background.Run(() => Task.FromResult(new AssetBundle(() => File.OpenRead(path))));
+            return await Background.Run(() => Task.FromResult(new AssetBundle(() => FileOperations.Current.OpenRead(path))));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {

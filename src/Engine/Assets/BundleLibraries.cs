@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Net;
+using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Engine.Assets;
 
@@ -37,7 +38,7 @@ internal static class BundleLibraries
         try
         {
             if (Path.IsPathFullyQualified(address))
-                return new AssetBundle(() => File.OpenRead(address));
+                return new AssetBundle(() => FileOperations.Current.OpenRead(address));
 
             var reply = await HttpCall.Get(address).Send();
             return reply.IsOk ? new AssetBundle(() => new MemoryStream(reply.Bytes)) : throw new IOException(reply.Error);

@@ -69,14 +69,15 @@ public static partial class Catalog
     {
         string catalogPath = Path.Combine(CacheFolder, CACHED_CATALOG);
         string hashPath = Path.Combine(CacheFolder, CACHED_HASH);
-        if (!File.Exists(catalogPath))
+        var files = FileOperations.Current;
+        if (!files.Exists(catalogPath))
             return;
 
         try
         {
-            RefuseTooLarge(catalogPath, new FileInfo(catalogPath).Length);
-            remote = CatalogLocator.Parse(File.ReadAllText(catalogPath));
-            remoteHash = File.Exists(hashPath) ? File.ReadAllText(hashPath) : null;
+            RefuseTooLarge(catalogPath, files.SizeOf(catalogPath));
+            remote = CatalogLocator.Parse(files.ReadText(catalogPath));
+            remoteHash = files.Exists(hashPath) ? files.ReadText(hashPath) : null;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Storage;
 namespace Laneweaver.Engine.Assets;
 
 /// <summary>
@@ -33,7 +34,7 @@ public static partial class Catalog
             return;
 
         string path = Path.Combine(Application.Folders.PackagedData, PACKAGED_FILE);
-        packaged = File.Exists(path) ? CatalogLocator.Parse(File.ReadAllText(path)) : null;
+        packaged = FileOperations.Current.Exists(path) ? CatalogLocator.Parse(FileOperations.Current.ReadText(path)) : null;
         ReadCachedRemote();
     }
 

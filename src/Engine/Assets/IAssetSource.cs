@@ -1,3 +1,5 @@
+using Laneweaver.Engine.Storage;
+
 namespace Laneweaver.Engine.Assets;
 
 /// <summary>A set of asset files, such as a folder or a bundle. Names are relative and use forward slashes.</summary>
@@ -10,11 +12,8 @@ public interface IAssetSource
 
 public sealed class FolderSource(string folder) : IAssetSource
 {
-    public IEnumerable<string> Files =>
-        Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-                .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'))
-            : [];
+    public IEnumerable<string> Files => FileOperations.Current.ListFiles(folder, recursive: true)
+        .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
 
-    public Stream Open(string file) => File.OpenRead(Path.Combine(folder, file));
+    public Stream Open(string file) => FileOperations.Current.OpenRead(Path.Combine(folder, file));
 }

@@ -1,5 +1,6 @@
 using Laneweaver.Engine.Audio.Decoding;
 using Laneweaver.Engine.Net;
+using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Engine.Audio;
 
@@ -77,7 +78,7 @@ public sealed class AudioClip : Asset
     {
         try
         {
-            var open = Path.IsPathFullyQualified(location) ? () => File.OpenRead(location) : await Download(location);
+            var open = Path.IsPathFullyQualified(location) ? () => FileOperations.Current.OpenRead(location) : await Download(location);
             content = await Background.Run(() => Task.FromResult(Read(open, type)));
             LoadState = AudioLoadState.Loaded;
         }

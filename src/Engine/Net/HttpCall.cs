@@ -1,4 +1,5 @@
 using System.Text;
+using Laneweaver.Engine.Storage;
 
 namespace Laneweaver.Engine.Net;
 
@@ -81,7 +82,7 @@ public sealed class HttpCall
     {
         try
         {
-            return HttpReply.Ok(File.ReadAllBytes(Url));
+            return HttpReply.Ok(FileOperations.Current.ReadBytes(Url));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

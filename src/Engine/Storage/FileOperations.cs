@@ -1,7 +1,11 @@
+// The one place where the game itself touches files; everything else comes through here.
+#pragma warning disable RS0030
+
 namespace Laneweaver.Engine.Storage;
 
 /// <summary>
-/// Every operation that changes the player's files. Tests put a subclass in <see cref="Current"/> to fail them one by one.
+/// Every file operation of the game: what changes the player's files, and what reads any file. Tests put a subclass in
+/// <see cref="Current"/> to fail them one by one. Asking whether a file is there never fails.
 /// </summary>
 public class FileOperations
 {
@@ -39,6 +43,48 @@ public class FileOperations
         File.Replace(source, target, backup, ignoreMetadataErrors: true);
 
     public virtual void Delete(string path) => File.Delete(path);
+
+    public bool Exists(string path) => File.Exists(path);
+
+    public bool FolderExists(string path) => Directory.Exists(path);
+
+    /// <summary>The files of a folder that match the pattern, below it too when asked; none when there is no folder.</summary>
+    public IEnumerable<string> ListFiles(string folder, string pattern = "*", bool recursive = false) =>
+        Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, pattern, recursive ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
+            : [];
+
+    public long SizeOf(string path) => new FileInfo(path).Length;
+
+    /// <summary>The moment of the last write; long past for a file that is not there.</summary>
+    public DateTime LastWrittenUtc(string path) => File.GetLastWriteTimeUtc(path);
+
+    /// <summary>Every read of a file starts here.</summary>
+    public virtual Stream OpenRead(string path) => File.OpenRead(path);
+
+    public byte[] ReadBytes(string path)
+    {
+        using var file = OpenRead(path);
+        using var bytes = new MemoryStream();
+        file.CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    /// <summary>Text in UTF-8, or in whatever encoding its byte-order mark names.</summary>
+    public string ReadText(string path)
+    {
+        using var reader = new StreamReader(OpenRead(path));
+        return reader.ReadToEnd();
+    }
+
+    public List<string> ReadLines(string path)
+    {
+        using var reader = new StreamReader(OpenRead(path));
+        List<string> lines = [];
+        while (reader.ReadLine() is { } line)
+            lines.Add(line);
+        return lines;
+    }
 
     /// <summary>Writes through a ".tmp" file, so that the path holds either its old content or all of the new.</summary>
     public void WriteAtomically(string path, byte[] bytes, bool ownerOnly = false)

@@ -23,7 +23,7 @@ internal sealed class PreferencesFile(string folder)
         if (Read(path) is { } values)
             return values;
 
-        isUnreadable = File.Exists(path);
+        isUnreadable = FileOperations.Current.Exists(path);
         try
         {
             SetAsideIfUnreadable();
@@ -44,7 +44,7 @@ internal sealed class PreferencesFile(string folder)
         var files = FileOperations.Current;
         SetAsideIfUnreadable();
         files.Write(TemporaryPath, Encoding.UTF8.GetBytes(values.ToString(Formatting.Indented)));
-        if (File.Exists(path) && !isDamaged)
+        if (files.Exists(path) && !isDamaged)
             files.Replace(TemporaryPath, path, LastGoodPath);
         else
             files.Replace(TemporaryPath, path);
@@ -55,7 +55,7 @@ internal sealed class PreferencesFile(string folder)
     {
         try
         {
-            return File.Exists(file) ? Parse(File.ReadAllText(file)) : null;
+            return FileOperations.Current.Exists(file) ? Parse(FileOperations.Current.ReadText(file)) : null;
         }
         catch (Exception error) when (error is JsonException || FileOperations.IsFailure(error))
         {
@@ -73,12 +73,13 @@ internal sealed class PreferencesFile(string folder)
     /// </summary>
     private JObject? ReadUnfinishedSave()
     {
-        if (!File.Exists(TemporaryPath) || File.GetLastWriteTimeUtc(TemporaryPath) < File.GetLastWriteTimeUtc(LastGoodPath))
+        var files = FileOperations.Current;
+        if (!files.Exists(TemporaryPath) || files.LastWrittenUtc(TemporaryPath) < files.LastWrittenUtc(LastGoodPath))
             return null;
 
         try
         {
-            var values = Parse(File.ReadAllText(TemporaryPath));
+            var values = Parse(files.ReadText(TemporaryPath));
             Log.Warning($"The preferences are taken from the unfinished save '{TemporaryPath}'.");
             return values;
         }

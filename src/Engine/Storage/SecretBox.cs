@@ -80,9 +80,9 @@ internal sealed class SecretBox(string folder)
     {
         try
         {
-            if (!File.Exists(keyPath))
+            if (!FileOperations.Current.Exists(keyPath))
                 return null;
-            if (File.ReadAllBytes(keyPath) is { Length: KEY_BYTES } stored)
+            if (FileOperations.Current.ReadBytes(keyPath) is { Length: KEY_BYTES } stored)
                 return stored;
 
             Log.Warning($"'{keyPath}' does not hold a key of {KEY_BYTES} bytes.");

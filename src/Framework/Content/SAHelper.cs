@@ -50,7 +50,7 @@ public static class SAHelper
 
     private static async Task<(byte[]? Bytes, string? Error)> Fetch(string url)
     {
-        if (!url.Contains("://") && !File.Exists(url))
+        if (!url.Contains("://") && !FileOperations.Current.Exists(url))
             return (null, "File not exists: " + url);
 
         var reply = await HttpCall.Get(url).Send();

@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Content;
 
 namespace Laneweaver.Framework.Music;
@@ -47,7 +48,7 @@ public partial class MusicManagerBase
     /// <summary>Adds the tracks of every file in a folder and its subfolders.</summary>
     protected async Task ProcessPath(string path, List<string> list)
     {
-        foreach (string file in Directory.Exists(path) ? Directory.GetFiles(path, "*.*", SearchOption.AllDirectories) : [])
+        foreach (string file in FileOperations.Current.ListFiles(path, "*.*", recursive: true))
             await ProcessFile(file, list);
     }
 

@@ -41,7 +41,7 @@ public class ProfileManager : Component, IGameEventListener
         if (context?.eventSource is not { } channel)
             return;
 
-        if (channel == readProfileFromLocal && File.Exists(DebugCopyPath))
+        if (channel == readProfileFromLocal && FileOperations.Current.Exists(DebugCopyPath))
             ImportDebugCopy();
         if (channel == writeProfileToLocal)
             ExportDebugCopy();
@@ -132,7 +132,7 @@ public class ProfileManager : Component, IGameEventListener
 
     private void ImportDebugCopy()
     {
-        string text = File.ReadAllText(DebugCopyPath);
+        string text = FileOperations.Current.ReadText(DebugCopyPath);
         Log.Info("Read profile from " + DebugCopyPath);
         profile = StoredJson.Read<ProfileDescription>(text) ?? throw new JsonException("The file holds no profile.");
     }

@@ -120,9 +120,9 @@ public static partial class ContentKellixBridge
             if (Preferences.GetString(BUILD_IDENTITY_KEY) == buildIdentity)
                 return;
 
-            if (Directory.Exists(Catalog.CacheFolder))
+            if (FileOperations.Current.FolderExists(Catalog.CacheFolder))
             {
-                foreach (string file in Directory.GetFiles(Catalog.CacheFolder, "catalog*"))
+                foreach (string file in FileOperations.Current.ListFiles(Catalog.CacheFolder, "catalog*").ToList())
                     FileOperations.Current.Delete(file);
                 Log.Info("[ContentKellix] New build: cached remote catalog removed.");
             }
@@ -147,7 +147,7 @@ public static partial class ContentKellixBridge
 
         var packaged = new FolderSource(Application.Folders.PackagedData);
         foreach (string name in packaged.Files.Order(StringComparer.Ordinal))
-            text.Append(name).Append(' ').Append(new FileInfo(Path.Combine(Application.Folders.PackagedData, name)).Length).Append('\n');
+            text.Append(name).Append(' ').Append(FileOperations.Current.SizeOf(Path.Combine(Application.Folders.PackagedData, name))).Append('\n');
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
@@ -177,7 +177,7 @@ public static partial class ContentKellixBridge
         service.IsUpToDate(name) || service.GetRemoteUrl(name) is not null || IsOnDiskWithoutList(service, name);
 
     private static bool IsOnDiskWithoutList(ContentService service, string name) =>
-        !service.RemoteListLoaded && File.Exists(service.GetFullPath(name));
+        !service.RemoteListLoaded && FileOperations.Current.Exists(service.GetFullPath(name));
 
     private static void Collect(CatalogLocation location, HashSet<string> names)
     {

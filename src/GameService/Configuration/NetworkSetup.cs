@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Storage;
 
 using Laneweaver.Framework.Annotations;
 
@@ -50,10 +51,10 @@ public sealed class NetworkSetup : Asset
     public void ProcessOverrides()
     {
         string path = Path.Combine(Application.Folders.Installation, overrideFile);
-        if (!File.Exists(path))
+        if (!FileOperations.Current.Exists(path))
             return;
 
-        foreach (string line in File.ReadAllLines(path))
+        foreach (string line in FileOperations.Current.ReadLines(path))
         {
             if (line.Split('=', 2) is not [var key, var value])
                 continue;

@@ -150,12 +150,12 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
 
     private List<ContentItemLocal> ReadDownloadedHash()
     {
-        if (!File.Exists(LocalHashPath))
+        if (!FileOperations.Current.Exists(LocalHashPath))
             return [];
 
         try
         {
-            var rows = ServiceJson.Parse<List<ContentItemLocal?>>(File.ReadAllText(LocalHashPath));
+            var rows = ServiceJson.Parse<List<ContentItemLocal?>>(FileOperations.Current.ReadText(LocalHashPath));
             return [.. rows.OfType<ContentItemLocal>().Where(row => ContentNames.Accept(row.name))];
         }
         catch (Exception error) when (error is JsonException || FileOperations.IsFailure(error))
@@ -220,7 +220,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     {
         try
         {
-            if (File.Exists(path))
+            if (FileOperations.Current.Exists(path))
                 FileOperations.Current.Delete(path);
             return true;
         }

@@ -20,7 +20,7 @@ public sealed class ContentServiceAgent : Asset
     /// <summary>In lower-case hexadecimal; null, with the reason in the log, when the file cannot be read.</summary>
     public static string? CalculateFileMD5(string filePath)
     {
-        if (!File.Exists(filePath))
+        if (!FileOperations.Current.Exists(filePath))
         {
             Log.Error("File not found " + filePath);
             return null;
@@ -28,7 +28,7 @@ public sealed class ContentServiceAgent : Asset
 
         try
         {
-            using var file = File.OpenRead(filePath);
+            using var file = FileOperations.Current.OpenRead(filePath);
             return Convert.ToHexStringLower(MD5.HashData(file));
         }
         catch (Exception error) when (FileOperations.IsFailure(error))

@@ -111,6 +111,17 @@ public class StoredDataTests : OnlineGameTest
         Assert.Empty(Directory.GetFiles(Data.Path, "*", SearchOption.AllDirectories));
     }
 
+    /// <summary>Nothing that the game keeps, downloads included, can be read back: it plays from what it carries.</summary>
+    [Fact]
+    public void ADataFolderWhoseFilesCannotBeRead()
+    {
+        SampleData.Fill(Service.Data);
+        HeadlessApp.Run(Online, PlayAndCheckBooks);
+        var files = new FaultyFiles { UnreadableFolder = Data.Path };
+        HeadlessApp.Run(Online with { BeforeStart = _ => FileOperations.Current = files }, PlayAndCheckBooks);
+        Assert.Superset(new HashSet<string> { "preferences.json", "preferences.json.bak", "secret.key", "Content/local.hash" }, files.RefusedReads);
+    }
+
     [Fact]
     public void AReadOnlyDataFolderIsToldOfInTheFirstGarageOnly() =>
         HeadlessApp.Run(Offline with { BeforeStart = _ => FaultyFiles.Install(failFrom: 1) }, app =>
