@@ -17,6 +17,9 @@ public sealed partial class LobbyController
     private int carViewRequest;
     private bool isCheckingCar;
 
+    /// <summary>Set by a run that found no car to drive, for the garage that it sends the player back to.</summary>
+    private static bool isBackForWantOfACar;
+
     public void UpdateCarView()
     {
         lastCar.Live()?.Destroy();
@@ -65,13 +68,16 @@ public sealed partial class LobbyController
 
         if (template is null)
         {
-            DialogController.ShowById("Error", NO_CAR, null, DialogController.MESSAGE_BOX_ID, DialogButton.OK);
+            SayThereIsNoCar();
             return;
         }
 
         Catalog.Release(template);
         StartRun();
     }
+
+    private static void SayThereIsNoCar() =>
+        DialogController.ShowById("Error", NO_CAR, null, DialogController.MESSAGE_BOX_ID, DialogButton.OK);
 
     private async Task LoadCarView(string carId, int request)
     {

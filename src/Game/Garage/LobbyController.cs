@@ -147,12 +147,26 @@ public sealed partial class LobbyController : Component
         bestResults?.UpdateList();
     }
 
-    /// <summary>A game scene that fails to build leaves the garage standing, and a run the player never had costs no ticket.</summary>
+    /// <summary>
+    /// A game scene that fails to build leaves the garage standing, and a run that finds no car to drive sends the player back
+    /// to it: a run the player never had costs no ticket.
+    /// </summary>
     private static async Task SwitchToRun()
     {
-        await GameStateManager.instance!.LoadState(GameState.Game);
-        if (RunnerGameplay.instance is null)
+        var states = GameStateManager.instance!;
+        await states.LoadState(GameState.Game);
+        if (RunnerGameplay.instance is { } run)
+        {
+            if (await run.HasCar)
+                return;
+
+            isBackForWantOfACar = true;
             ZunProfileManager.instance.Live()?.GiveBackTicket();
+            await states.LoadState(GameState.Menu);
+            return;
+        }
+
+        ZunProfileManager.instance.Live()?.GiveBackTicket();
     }
 
     protected override void OnCreate()
@@ -167,6 +181,15 @@ public sealed partial class LobbyController : Component
         bestResults?.Mission = GameConfig.Mission;
         unlockCarButton.Clicked += BuyCarClick;
         unlockColorButton.Clicked += BuyColorClick;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (isBackForWantOfACar)
+        {
+            isBackForWantOfACar = false;
+            SayThereIsNoCar();
+        }
     }
 
     protected override void OnDestroy()

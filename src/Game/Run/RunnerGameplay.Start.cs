@@ -52,11 +52,17 @@ public sealed partial class RunnerGameplay
                 return;
 
             if (template is null)
+            {
+                // An empty road that nothing ends is no run: whoever started it takes the player back.
                 Log.Error("[RunnerGameplay] No car could be loaded.");
-            else
-                SpawnCar(carId, template);
+                hasCar.TrySetResult(false);
+                return;
+            }
+
+            SpawnCar(carId, template);
         }
 
+        hasCar.TrySetResult(true);
         raceStartSend?.Trigger(null);
         startAt = Time.Now;
     }

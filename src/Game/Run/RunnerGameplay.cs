@@ -34,6 +34,7 @@ public sealed partial class RunnerGameplay : Component
 
     /// <summary>Scaled seconds spent with each camera type.</summary>
     private readonly float[] cameraStats = new float[5];
+    private readonly TaskCompletionSource<bool> hasCar = new();
 
     private float scoreFloat;
     private int closeCalls;
@@ -49,6 +50,9 @@ public sealed partial class RunnerGameplay : Component
 
     /// <summary>Null outside the game scene.</summary>
     public static RunnerGameplay? instance { get => field.Live(); private set; }
+
+    /// <summary>Whether the run found a car to drive, once it knows; without one it never starts.</summary>
+    public Task<bool> HasCar => hasCar.Task;
 
     public int Score => MathUtil.FloorToInt(scoreFloat);
 

@@ -198,14 +198,14 @@ public class ShoppingTests
         }
     });
 
+    private static string WithoutCars(CatalogLocation location) =>
+        location.PrimaryKey.StartsWith("car.", StringComparison.Ordinal) && location.TypeName == nameof(SceneObject)
+            ? "Missing/" + location.Id
+            : location.Id;
+
     [Fact]
     public void With_no_car_that_loads_the_garage_says_why_and_starts_nothing()
     {
-        static string WithoutCars(CatalogLocation location) =>
-            location.PrimaryKey.StartsWith("car.", StringComparison.Ordinal) && location.TypeName == nameof(SceneObject)
-                ? "Missing/" + location.Id
-                : location.Id;
-
         HeadlessApp.Run(Options with { BeforeStart = _ => Catalog.IdTransform = WithoutCars }, app =>
         {
             app.ArriveInGarage();
@@ -216,4 +216,17 @@ public class ShoppingTests
             Assert.Null(RunnerGameplay.instance);
         });
     }
+
+    /// <summary>The car on show loaded, but its files went before the run could load it: the run gives up, not the ticket.</summary>
+    [Fact]
+    public void A_car_that_is_gone_by_the_time_the_run_loads_it_sends_the_player_back_with_the_ticket() => HeadlessApp.Run(Options, app =>
+    {
+        app.ArriveInGarage();
+        Catalog.IdTransform = WithoutCars;
+        app.ClickThrough("Start");
+        app.StepUntil(() => app.VisibleTexts().Contains(LobbyController.NO_CAR));
+        Assert.Equal((GameState.Menu, 20), (GameStateManager.instance!.LoadedState, Tickets));
+        Assert.Null(RunnerGameplay.instance);
+        app.TakeErrors();
+    });
 }
