@@ -1,4 +1,3 @@
-
 using Laneweaver.Framework.Annotations;
 
 namespace Laneweaver.Framework.Cameras;

@@ -1,5 +1,4 @@
 using Laneweaver.Engine.Storage;
-
 using Laneweaver.Framework.Annotations;
 
 namespace Laneweaver.GameService.Configuration;
