@@ -44,6 +44,17 @@ public class FileOperations
 
     public virtual void Delete(string path) => File.Delete(path);
 
+    /// <summary>
+    /// Moves a file that cannot be read out of the way, to the first free name of "name.unreadable1", "name.unreadable2" and so
+    /// on, where it can still be mended by hand. Gives that name.
+    /// </summary>
+    public string SetAside(string path)
+    {
+        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name));
+        Replace(path, aside);
+        return aside;
+    }
+
     public bool Exists(string path) => File.Exists(path);
 
     public bool FolderExists(string path) => Directory.Exists(path);

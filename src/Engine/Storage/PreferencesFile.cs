@@ -95,8 +95,7 @@ internal sealed class PreferencesFile(string folder)
         if (!isUnreadable)
             return;
 
-        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.unreadable{n}").First(name => !Path.Exists(name));
-        FileOperations.Current.Replace(path, aside);
+        string aside = FileOperations.Current.SetAside(path);
         isUnreadable = false;
         Log.Warning($"The unreadable preferences are kept as '{aside}'.");
     }

@@ -102,10 +102,10 @@ internal sealed class SecretBox(string folder)
     /// </summary>
     private bool SetUnreadableKeyAside()
     {
-        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{keyPath}.unreadable{n}").First(path => !Path.Exists(path));
+        string aside;
         try
         {
-            FileOperations.Current.Replace(keyPath, aside);
+            aside = FileOperations.Current.SetAside(keyPath);
         }
         catch (Exception error) when (FileOperations.IsFailure(error))
         {
