@@ -63,13 +63,13 @@ public static class KellixUtil
         where T : EngineObject
     {
         await ContentKellixBridge.InitializeAsync();
-        var locations = FindLocations(label, typeof(T));
-        if (locations.Count == 0)
+        var byKey = Catalog.Locate(label, typeof(T)).GroupBy(location => location.PrimaryKey).ToList();
+        if (byKey.Count == 0)
             Log.Warning($"[Kellix] Nothing with label '{label}' ({typeof(T).Name}) in the catalog.");
 
         await ContentKellixBridge.PrepareAsync(label, typeof(T), onProgress);
         var loaded = new List<(string, T)>();
-        foreach (var entries in Catalog.Locate(label, typeof(T)).GroupBy(location => location.PrimaryKey))
+        foreach (var entries in byKey)
         {
             if (await LoadFirstInPlace<T>(entries) is { } asset)
                 loaded.Add((entries.Key, asset));
@@ -87,9 +87,6 @@ public static class KellixUtil
 
     /// <summary>Answers at once, so possibly before the remote catalog is applied.</summary>
     public static bool KeyExists(string key, Type? type = null) => Catalog.Locate(key, type).Count > 0;
-
-    private static List<CatalogLocation> FindLocations(string key, Type type) =>
-        [.. Catalog.Locate(key, type).DistinctBy(location => location.PrimaryKey)];
 
     /// <summary>The remote entry first, then the packaged one that it stands in for.</summary>
     private static List<CatalogLocation> EntriesOfFirstKey(string key, Type? type)

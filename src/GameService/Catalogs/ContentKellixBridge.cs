@@ -63,12 +63,17 @@ public static partial class ContentKellixBridge
         Prepare(ContentService.Current, FilesOf(location), onProgress);
 
     /// <summary>Whether every file behind the location is on the device or can be fetched. Nothing is downloaded.</summary>
-    public static bool IsAvailable(CatalogLocation location) =>
-        ContentService.Current is { } service ? FilesOf(location).TrueForAll(name => IsObtainable(service, name)) : FilesOf(location).Count == 0;
+    public static bool IsAvailable(CatalogLocation location) => EveryFileOf(location, IsObtainable);
 
     /// <summary>Whether a load of the location would find its files on the device, rather than fetch them itself.</summary>
-    public static bool IsInPlace(CatalogLocation location) =>
-        ContentService.Current is { } service ? FilesOf(location).TrueForAll(name => IsLocal(service, name)) : FilesOf(location).Count == 0;
+    public static bool IsInPlace(CatalogLocation location) => EveryFileOf(location, IsLocal);
+
+    /// <summary>Without the content service no file behind a location can be had.</summary>
+    private static bool EveryFileOf(CatalogLocation location, Func<ContentService, string, bool> isReady)
+    {
+        var names = FilesOf(location);
+        return ContentService.Current is { } service ? names.TrueForAll(name => isReady(service, name)) : names.Count == 0;
+    }
 
     private static List<string> FilesOf(CatalogLocation location)
     {
