@@ -7,9 +7,6 @@ internal static class GrainTexture
 {
     private const int SIDE_PIXELS = 256;
 
-    /// <summary>Half way: the shaders centre grain and mottling on it.</summary>
-    private const byte NEUTRAL = 128;
-
     /// <summary>
     /// Tiles without a seam. Red is asphalt grain, green is large patches, blue is the mottling of land. The shaders fade it with
     /// distance themselves, which is cheaper than mipmaps.
@@ -32,17 +29,6 @@ internal static class GrainTexture
         return texture;
     }
 
-    /// <summary>
-    /// The grain takes a moment to make, so it is made beside the first frames and the window opens at once; it is handed over on
-    /// the main thread. The frames before it draw with <see cref="Even"/> rather than wait.
-    /// </summary>
+    /// <summary>Makes the grain on the pool, so that the main thread does not wait for it, and hands it over when made.</summary>
     public static async void MakeBeside(Action<Texture> whenMade) => whenMade(await Task.Run(Create));
-
-    /// <summary>One pixel that leaves every surface as it is: no asphalt grain, no patches, no mottling.</summary>
-    public static Texture Even()
-    {
-        var texture = new Texture(1, 1) { Wrap = TextureWrap.Repeat, HasMipmaps = false };
-        texture.Pixels[0] = texture.Pixels[2] = NEUTRAL;
-        return texture;
-    }
 }

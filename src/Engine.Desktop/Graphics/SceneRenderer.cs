@@ -14,7 +14,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuCache<Mesh, GpuMesh> meshes = new();
     private readonly ScenePrograms programs = new();
     private readonly uint frameBlock = Gl.New(Gl.GenBuffers);
-    private Texture grain = GrainTexture.Even();
+    private Texture? grain;
+    private volatile Texture? grainMadeBeside;
     private readonly VisibleSet visible;
     private readonly MeshPainter meshPainter;
     private readonly QuadPainter quadPainter;
@@ -28,7 +29,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         visible = new VisibleSet(meshes);
         meshPainter = new MeshPainter(programs, textures);
         quadPainter = new QuadPainter(programs, textures);
-        GrainTexture.MakeBeside(made => grain = made);
+        GrainTexture.MakeBeside(made => grainMadeBeside = made);
     }
 
     public DrawStatistics Statistics => new(meshPainter.DrawCalls, meshPainter.Triangles, meshes.Count, textures.Count);
@@ -140,6 +141,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         visible.Clear();
     }
 
+    /// <summary>
+    /// Made beside the window's opening, so that it usually costs the first picture nothing. A picture that comes before it makes
+    /// its own rather than wait, so that every picture has the same grain.
+    /// </summary>
+    private Texture Grain => grain ??= grainMadeBeside ?? GrainTexture.Create();
+
     private void Prepare(in SceneView view)
     {
         var toShadowMap = view.HasShadows ? ShadowMap.ProjectionFor(view) : default;
@@ -148,7 +155,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Gl.Upload(Gl.UNIFORM_BUFFER, frameBlock, [new FrameUniforms(view, toShadowMap)], Gl.STREAM_DRAW);
         Gl.BindBufferBase(Gl.UNIFORM_BUFFER, FrameUniforms.BINDING, frameBlock);
-        Gl.BindTextureTo(ScenePrograms.NOISE_UNIT, textures.Get(grain).Id);
+        Gl.BindTextureTo(ScenePrograms.NOISE_UNIT, textures.Get(Grain).Id);
         Gl.Enable(Gl.DEPTH_TEST);
         Gl.DepthFunc(Gl.LEQUAL);
         Gl.DepthMask(1);
