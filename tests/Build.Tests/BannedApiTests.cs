@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Laneweaver.Build.Tests;
+
+/// <summary>
+/// Compiles code the way a game project is compiled and holds each way round a rule to an error. A ban whose name is
+/// misspelt bans nothing and says nothing, so the only proof that a rule holds is code that it stops.
+/// </summary>
+public sealed partial class BannedApiTests
+{
+    /// <summary>Each of these must fail the build of code that runs inside a host, each in a file of its own.</summary>
+    private static readonly (string Name, string Body)[] WaysRound =
+    [
+        ("ValueTaskResult", "ValueTask<int> task = default; _ = task.Result;"),
+        ("ValueTaskAwaiter", "ValueTask<int> task = default; _ = task.GetAwaiter().GetResult();"),
+        ("PlainValueTaskAwaiter", "ValueTask task = default; task.GetAwaiter().GetResult();"),
+        ("ConfiguredTask", "Task.CompletedTask.ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("ConfiguredTaskOfValue", "_ = Task.FromResult(1).ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("ConfiguredValueTask", "ValueTask task = default; task.ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("ConfiguredValueTaskOfValue", "ValueTask<int> task = default; _ = task.ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("TaskResult", "_ = Task.FromResult(1).Result;"),
+        ("SleepForASpan", "Thread.Sleep(TimeSpan.FromMilliseconds(1));"),
+        ("SleepForMilliseconds", "Thread.Sleep(1);"),
+        ("SystemClock", "_ = TimeProvider.System.GetUtcNow();"),
+        ("GuidVersion7", "_ = Guid.CreateVersion7();"),
+        ("GuidVersion7AtATime", "_ = Guid.CreateVersion7(DateTimeOffset.UnixEpoch);"),
+        ("NewGuid", "_ = Guid.NewGuid();"),
+        ("FileStreamMode", "using var file = new FileStream(\"x\", FileMode.Open);"),
+        ("FileStreamAccess", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read);"),
+        ("FileStreamShare", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read);"),
+        ("FileStreamBuffer", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096);"),
+        ("FileStreamAsync", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096, true);"),
+        ("FileStreamFileOptions", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.None);"),
+        ("FileStreamWithOptions", "using var file = new FileStream(\"x\", new FileStreamOptions());"),
+        ("ReaderOfPath", "using var reader = new StreamReader(\"x\");"),
+        ("ReaderDetecting", "using var reader = new StreamReader(\"x\", true);"),
+        ("ReaderEncoding", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8);"),
+        ("ReaderEncodingDetecting", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true);"),
+        ("ReaderBuffer", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true, 4096);"),
+        ("ReaderOptions", "using var reader = new StreamReader(\"x\", new FileStreamOptions());"),
+        ("ReaderEncodingOptions", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true, new FileStreamOptions());"),
+        ("WriterOfPath", "using var writer = new StreamWriter(\"x\");"),
+        ("WriterAppending", "using var writer = new StreamWriter(\"x\", true);"),
+        ("WriterEncoding", "using var writer = new StreamWriter(\"x\", true, System.Text.Encoding.UTF8);"),
+        ("WriterBuffer", "using var writer = new StreamWriter(\"x\", true, System.Text.Encoding.UTF8, 4096);"),
+        ("WriterOptions", "using var writer = new StreamWriter(\"x\", new FileStreamOptions());"),
+        ("WriterEncodingOptions", "using var writer = new StreamWriter(\"x\", System.Text.Encoding.UTF8, new FileStreamOptions());"),
+        ("FileType", "_ = File.Exists(\"x\");"),
+        ("WallClock", "_ = DateTime.UtcNow;"),
+    ];
+
+    /// <summary>What the game's code does instead; it must compile, or the errors above could come from the probe itself.</summary>
+    private const string ALLOWED = """
+        internal static async Task<int> Use(ValueTask<int> valueTask, Task<int> task, Stream stream)
+        {
+            using var reader = new StreamReader(stream);
+            using var writer = new StreamWriter(stream);
+            return await valueTask + await task.ConfigureAwait(true);
+        }
+        """;
+
+    [Fact]
+    public void EveryWayRoundARuleFailsTheBuildOfGameCode()
+    {
+        using var probe = new TempFolder();
+        WriteProbe(probe);
+
+        string output = Build(probe.Path);
+        var banned = BannedError().Matches(output).Select(match => (File: match.Groups["file"].Value, Message: match.Groups["message"].Value)).ToList();
+        var otherErrors = OtherError().Matches(output).Select(match => match.Value).Where(line => !line.Contains("RS0030")).Distinct().ToList();
+
+        Assert.True(otherErrors.Count == 0, "The probe itself does not compile:\n" + string.Join("\n", otherErrors));
+        Assert.DoesNotContain(banned, error => error.File == "Allowed");
+        Assert.All(WaysRound, way => Assert.True(banned.Any(error => error.File == way.Name), $"'{way.Body}' compiles in game code."));
+        Assert.All(banned, error => Assert.Matches(@"\b(Use|Await)\b", error.Message));
+    }
+
+    private static void WriteProbe(TempFolder probe)
+    {
+        string root = RepositoryRoot();
+        // The probe sits outside the repository, so it takes the repository's build settings explicitly.
+        probe.Write("Directory.Build.props", $"""<Project><Import Project="{root}Directory.Build.props" /></Project>""");
+        probe.Write("Directory.Build.targets", $"""<Project><Import Project="{root}Directory.Build.targets" /></Project>""");
+        probe.Write("Directory.Packages.props", $"""<Project><Import Project="{root}Directory.Packages.props" /></Project>""");
+        probe.Write("Probe.csproj", """
+            <Project Sdk="Microsoft.NET.Sdk">
+              <PropertyGroup>
+                <RunsInsideHost>true</RunsInsideHost>
+                <UsesEngineCore>false</UsesEngineCore>
+                <TreatWarningsAsErrors>false</TreatWarningsAsErrors>
+                <NoWarn>$(NoWarn);CS1998;CS8321;CA2012</NoWarn>
+              </PropertyGroup>
+            </Project>
+            """);
+        foreach (var (name, body) in WaysRound)
+            probe.Write(name + ".cs", $"namespace Probe;\n\ninternal static class {name}\n{{\n    internal static void Run()\n    {{\n        {body}\n    }}\n}}\n");
+        probe.Write("Allowed.cs", $"namespace Probe;\n\ninternal static class Allowed\n{{\n{ALLOWED}\n}}\n");
+    }
+
+    private static string Build(string folder)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (string argument in new[] { "build", "Probe.csproj", "-nologo", "-clp:NoSummary", "-v:q" })
+            start.ArgumentList.Add(argument);
+        using var build = Process.Start(start)!;
+        var errors = build.StandardError.ReadToEndAsync();
+        string output = build.StandardOutput.ReadToEnd() + errors.Result;
+        build.WaitForExit();
+        return output;
+    }
+
+    private static string RepositoryRoot() =>
+        typeof(BannedApiTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "RepositoryRoot").Value!;
+
+    [GeneratedRegex(@"(?<file>[A-Za-z0-9]+)\.cs\(\d+,\d+\): (?:warning|error) RS0030: (?<message>[^\r\n\[]*)")]
+    private static partial Regex BannedError();
+
+    [GeneratedRegex(@"[^\r\n]*: error [A-Z]+\d+:[^\r\n]*")]
+    private static partial Regex OtherError();
+}
