@@ -10,45 +10,48 @@ namespace Laneweaver.Build.Tests;
 /// </summary>
 public sealed partial class BannedApiTests
 {
-    /// <summary>Each of these must fail the build of code that runs inside a host, each in a file of its own.</summary>
-    private static readonly (string Name, string Body)[] WaysRound =
+    /// <summary>
+    /// Each of these must fail the build of code that runs inside a host, each in a file of its own. Those that block the
+    /// thread fail the window host's build too; the rest are the host's own business there.
+    /// </summary>
+    private static readonly (string Name, bool Blocks, string Body)[] WaysRound =
     [
-        ("ValueTaskResult", "ValueTask<int> task = default; _ = task.Result;"),
-        ("ValueTaskAwaiter", "ValueTask<int> task = default; _ = task.GetAwaiter().GetResult();"),
-        ("PlainValueTaskAwaiter", "ValueTask task = default; task.GetAwaiter().GetResult();"),
-        ("ConfiguredTask", "Task.CompletedTask.ConfigureAwait(false).GetAwaiter().GetResult();"),
-        ("ConfiguredTaskOfValue", "_ = Task.FromResult(1).ConfigureAwait(false).GetAwaiter().GetResult();"),
-        ("ConfiguredValueTask", "ValueTask task = default; task.ConfigureAwait(false).GetAwaiter().GetResult();"),
-        ("ConfiguredValueTaskOfValue", "ValueTask<int> task = default; _ = task.ConfigureAwait(false).GetAwaiter().GetResult();"),
-        ("TaskResult", "_ = Task.FromResult(1).Result;"),
-        ("SleepForASpan", "Thread.Sleep(TimeSpan.FromMilliseconds(1));"),
-        ("SleepForMilliseconds", "Thread.Sleep(1);"),
-        ("SystemClock", "_ = TimeProvider.System.GetUtcNow();"),
-        ("GuidVersion7", "_ = Guid.CreateVersion7();"),
-        ("GuidVersion7AtATime", "_ = Guid.CreateVersion7(DateTimeOffset.UnixEpoch);"),
-        ("NewGuid", "_ = Guid.NewGuid();"),
-        ("FileStreamMode", "using var file = new FileStream(\"x\", FileMode.Open);"),
-        ("FileStreamAccess", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read);"),
-        ("FileStreamShare", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read);"),
-        ("FileStreamBuffer", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096);"),
-        ("FileStreamAsync", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096, true);"),
-        ("FileStreamFileOptions", "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.None);"),
-        ("FileStreamWithOptions", "using var file = new FileStream(\"x\", new FileStreamOptions());"),
-        ("ReaderOfPath", "using var reader = new StreamReader(\"x\");"),
-        ("ReaderDetecting", "using var reader = new StreamReader(\"x\", true);"),
-        ("ReaderEncoding", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8);"),
-        ("ReaderEncodingDetecting", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true);"),
-        ("ReaderBuffer", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true, 4096);"),
-        ("ReaderOptions", "using var reader = new StreamReader(\"x\", new FileStreamOptions());"),
-        ("ReaderEncodingOptions", "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true, new FileStreamOptions());"),
-        ("WriterOfPath", "using var writer = new StreamWriter(\"x\");"),
-        ("WriterAppending", "using var writer = new StreamWriter(\"x\", true);"),
-        ("WriterEncoding", "using var writer = new StreamWriter(\"x\", true, System.Text.Encoding.UTF8);"),
-        ("WriterBuffer", "using var writer = new StreamWriter(\"x\", true, System.Text.Encoding.UTF8, 4096);"),
-        ("WriterOptions", "using var writer = new StreamWriter(\"x\", new FileStreamOptions());"),
-        ("WriterEncodingOptions", "using var writer = new StreamWriter(\"x\", System.Text.Encoding.UTF8, new FileStreamOptions());"),
-        ("FileType", "_ = File.Exists(\"x\");"),
-        ("WallClock", "_ = DateTime.UtcNow;"),
+        ("ValueTaskResult", true, "ValueTask<int> task = default; _ = task.Result;"),
+        ("ValueTaskAwaiter", true, "ValueTask<int> task = default; _ = task.GetAwaiter().GetResult();"),
+        ("PlainValueTaskAwaiter", true, "ValueTask task = default; task.GetAwaiter().GetResult();"),
+        ("ConfiguredTask", true, "Task.CompletedTask.ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("ConfiguredTaskOfValue", true, "_ = Task.FromResult(1).ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("ConfiguredValueTask", true, "ValueTask task = default; task.ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("ConfiguredValueTaskOfValue", true, "ValueTask<int> task = default; _ = task.ConfigureAwait(false).GetAwaiter().GetResult();"),
+        ("TaskResult", true, "_ = Task.FromResult(1).Result;"),
+        ("SleepForASpan", false, "Thread.Sleep(TimeSpan.FromMilliseconds(1));"),
+        ("SleepForMilliseconds", false, "Thread.Sleep(1);"),
+        ("SystemClock", false, "_ = TimeProvider.System.GetUtcNow();"),
+        ("GuidVersion7", false, "_ = Guid.CreateVersion7();"),
+        ("GuidVersion7AtATime", false, "_ = Guid.CreateVersion7(DateTimeOffset.UnixEpoch);"),
+        ("NewGuid", false, "_ = Guid.NewGuid();"),
+        ("FileStreamMode", false, "using var file = new FileStream(\"x\", FileMode.Open);"),
+        ("FileStreamAccess", false, "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read);"),
+        ("FileStreamShare", false, "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read);"),
+        ("FileStreamBuffer", false, "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096);"),
+        ("FileStreamAsync", false, "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096, true);"),
+        ("FileStreamFileOptions", false, "using var file = new FileStream(\"x\", FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.None);"),
+        ("FileStreamWithOptions", false, "using var file = new FileStream(\"x\", new FileStreamOptions());"),
+        ("ReaderOfPath", false, "using var reader = new StreamReader(\"x\");"),
+        ("ReaderDetecting", false, "using var reader = new StreamReader(\"x\", true);"),
+        ("ReaderEncoding", false, "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8);"),
+        ("ReaderEncodingDetecting", false, "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true);"),
+        ("ReaderBuffer", false, "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true, 4096);"),
+        ("ReaderOptions", false, "using var reader = new StreamReader(\"x\", new FileStreamOptions());"),
+        ("ReaderEncodingOptions", false, "using var reader = new StreamReader(\"x\", System.Text.Encoding.UTF8, true, new FileStreamOptions());"),
+        ("WriterOfPath", false, "using var writer = new StreamWriter(\"x\");"),
+        ("WriterAppending", false, "using var writer = new StreamWriter(\"x\", true);"),
+        ("WriterEncoding", false, "using var writer = new StreamWriter(\"x\", true, System.Text.Encoding.UTF8);"),
+        ("WriterBuffer", false, "using var writer = new StreamWriter(\"x\", true, System.Text.Encoding.UTF8, 4096);"),
+        ("WriterOptions", false, "using var writer = new StreamWriter(\"x\", new FileStreamOptions());"),
+        ("WriterEncodingOptions", false, "using var writer = new StreamWriter(\"x\", System.Text.Encoding.UTF8, new FileStreamOptions());"),
+        ("FileType", false, "_ = File.Exists(\"x\");"),
+        ("WallClock", false, "_ = DateTime.UtcNow;"),
     ];
 
     /// <summary>What the game's code does instead; it must compile, or the errors above could come from the probe itself.</summary>
@@ -61,11 +64,13 @@ public sealed partial class BannedApiTests
         }
         """;
 
-    [Fact]
-    public void EveryWayRoundARuleFailsTheBuildOfGameCode()
+    [Theory]
+    [InlineData("RunsInsideHost", false)]
+    [InlineData("DrawsOnMainThread", true)]
+    public void EveryWayRoundARuleFailsTheBuild(string kindOfProject, bool onlyBlockingWaits)
     {
         using var probe = new TempFolder();
-        WriteProbe(probe);
+        WriteProbe(probe, kindOfProject);
 
         string output = Build(probe.Path);
         var banned = BannedError().Matches(output).Select(match => (File: match.Groups["file"].Value, Message: match.Groups["message"].Value)).ToList();
@@ -73,28 +78,36 @@ public sealed partial class BannedApiTests
 
         Assert.True(otherErrors.Count == 0, "The probe itself does not compile:\n" + string.Join("\n", otherErrors));
         Assert.DoesNotContain(banned, error => error.File == "Allowed");
-        Assert.All(WaysRound, way => Assert.True(banned.Any(error => error.File == way.Name), $"'{way.Body}' compiles in game code."));
+        foreach (var (name, blocks, body) in WaysRound)
+        {
+            bool isBanned = banned.Any(error => error.File == name);
+            if (blocks || !onlyBlockingWaits)
+                Assert.True(isBanned, $"'{body}' compiles where {kindOfProject} is set.");
+            else
+                Assert.False(isBanned, $"'{body}' is banned where {kindOfProject} is set, though it blocks nothing.");
+        }
+
         Assert.All(banned, error => Assert.Matches(@"\b(Use|Await)\b", error.Message));
     }
 
-    private static void WriteProbe(TempFolder probe)
+    private static void WriteProbe(TempFolder probe, string kindOfProject)
     {
         string root = RepositoryRoot();
         // The probe sits outside the repository, so it takes the repository's build settings explicitly.
         probe.Write("Directory.Build.props", $"""<Project><Import Project="{root}Directory.Build.props" /></Project>""");
         probe.Write("Directory.Build.targets", $"""<Project><Import Project="{root}Directory.Build.targets" /></Project>""");
         probe.Write("Directory.Packages.props", $"""<Project><Import Project="{root}Directory.Packages.props" /></Project>""");
-        probe.Write("Probe.csproj", """
+        probe.Write("Probe.csproj", $$"""
             <Project Sdk="Microsoft.NET.Sdk">
               <PropertyGroup>
-                <RunsInsideHost>true</RunsInsideHost>
+                <{{kindOfProject}}>true</{{kindOfProject}}>
                 <UsesEngineCore>false</UsesEngineCore>
                 <TreatWarningsAsErrors>false</TreatWarningsAsErrors>
                 <NoWarn>$(NoWarn);CS1998;CS8321;CA2012</NoWarn>
               </PropertyGroup>
             </Project>
             """);
-        foreach (var (name, body) in WaysRound)
+        foreach (var (name, _, body) in WaysRound)
             probe.Write(name + ".cs", $"namespace Probe;\n\ninternal static class {name}\n{{\n    internal static void Run()\n    {{\n        {body}\n    }}\n}}\n");
         probe.Write("Allowed.cs", $"namespace Probe;\n\ninternal static class Allowed\n{{\n{ALLOWED}\n}}\n");
     }
