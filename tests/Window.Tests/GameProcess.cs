@@ -72,7 +72,7 @@ public sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
-    private static void RunTool(string tool, string arguments)
+    internal static void RunTool(string tool, string arguments)
     {
         using var run = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
         if (run.WaitForExit(Patience))
