@@ -11,17 +11,24 @@ public sealed class GameProcess : IDisposable
 
     private readonly Process process;
     private readonly TempFolder home;
+    private readonly RefusingAddress? refusing;
+    private readonly GameInstallation installation;
 
     /// <param name="home">Stands in for the user's data folder, and is the working directory too.</param>
     /// <param name="environment">Variables set for the game on top of this process's.</param>
-    public GameProcess(TempFolder home, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="service">The game service, such as a stand-in of the test's own; by default an address that refuses.</param>
+    public GameProcess(
+        TempFolder home, string? display = null, IReadOnlyDictionary<string, string>? environment = null, Uri? service = null)
     {
         this.home = home;
+        if (service is null)
+        {
+            refusing = new RefusingAddress();
+            service = refusing.Url;
+        }
 
-        // CI names the published folder; otherwise the game is played from its own build folder.
-        string folder = Environment.GetEnvironmentVariable("LANEWEAVER_PUBLISHED")
-            ?? typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "GameFolder").Value!;
-        var start = new ProcessStartInfo(Path.Combine(folder, "Laneweaver")) { WorkingDirectory = home.Path, RedirectStandardError = true };
+        installation = new GameInstallation(BuiltFolder, service);
+        var start = new ProcessStartInfo(installation.Executable) { WorkingDirectory = home.Path, RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = home.Path;
         if (display is not null)
             start.Environment["DISPLAY"] = display;
@@ -29,6 +36,10 @@ public sealed class GameProcess : IDisposable
             start.Environment[name] = value;
         process = Process.Start(start)!;
     }
+
+    /// <summary>CI names the published folder; otherwise the game is played from its own build folder.</summary>
+    public static string BuiltFolder => Environment.GetEnvironmentVariable("LANEWEAVER_PUBLISHED")
+        ?? typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "GameFolder").Value!;
 
     public string LogText => Read("player.log") ?? "";
 
@@ -70,9 +81,11 @@ public sealed class GameProcess : IDisposable
         process.Kill();
         process.WaitForExit();
         process.Dispose();
+        installation.Dispose();
+        refusing?.Dispose();
     }
 
-    private static void RunTool(string tool, string arguments)
+    internal static void RunTool(string tool, string arguments)
     {
         using var run = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
         if (run.WaitForExit(Patience))

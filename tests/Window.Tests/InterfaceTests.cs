@@ -40,6 +40,32 @@ public class InterfaceTests
         });
     }
 
+    /// <summary>
+    /// A touchpad tap goes down and up between two frames, so the window shows the button up both times. A second tap in the
+    /// very next frame must still count.
+    /// </summary>
+    [WindowFact]
+    public void TapsInTwoFramesInARowAreTwoClicks() => WindowRun.Run(HeadlessApp.EmptyDefinition, () => new DesktopOptions(), _ =>
+    {
+        var canvas = new SceneObject("Canvas").Add<Canvas>().SceneObject;
+        canvas.Add(new Image { color = Blue });
+        int clicks = 0;
+        canvas.Add(new Button()).Clicked += () => clicks++;
+        GameProcess.RunTool("xdotool", $"search --sync --onlyvisible --pid {Environment.ProcessId} mousemove --window %1 640 360");
+        for (int frame = 0; frame < 3; frame++)
+            GameLoop.RunFrame();
+
+        for (int tap = 0; tap < 2; tap++)
+        {
+            GameProcess.RunTool("xdotool", "click 1");
+            GameLoop.RunFrame();
+        }
+
+        for (int frame = 0; frame < 3; frame++)
+            GameLoop.RunFrame();
+        Assert.Equal(2, clicks);
+    });
+
     private static SceneObject Place(SceneObject parent, float x, UIComponent component)
     {
         parent.NewChild("Square").Add(component).Rect.Pin(Anchor.TopLeft, x).size = new Vector2(100);

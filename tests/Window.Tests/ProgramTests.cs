@@ -1,16 +1,19 @@
 using System.Diagnostics;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Profile;
+using Laneweaver.StandIn;
 
 namespace Laneweaver.Window.Tests;
 
 public class ProgramTests
 {
+    /// <summary>The service is a stand-in of the test's own, which the game finds where the operator's environment says.</summary>
     [WindowFact]
     public void NewPlayerDrivesCrashesAndFindsItAllSavedAfterClosing()
     {
         using var home = new TempFolder();
-        using var game = new GameProcess(home);
+        using var service = new StandInService();
+        using var game = new GameProcess(home, service: new Uri($"http://127.0.0.1:{service.Port}/"));
         game.WaitForWindow();
 
         game.Repeat("key Return sleep 0.5", until: () => game.Stored("gameConfig") is not null);
@@ -24,6 +27,7 @@ public class ProgramTests
         Assert.Equal(1, (int)game.Stored("profile")!.SelectToken("units[0].stats.runs")!);
         Assert.True((float)game.Stored("profile")!["base_distance"]! > 0);
         Assert.DoesNotContain(" Exception: ", game.LogText);
+        Assert.Single(service.Requests("events/track"), sent => sent.Body.Contains("\"event_name\":\"RUN_RESULT\"", StringComparison.Ordinal));
     }
 
     /// <summary>The tickets owed for a long absence arrive one a frame, each with a save, and the kill falls among those.</summary>

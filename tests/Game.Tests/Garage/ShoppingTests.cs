@@ -209,11 +209,25 @@ public class ShoppingTests
         HeadlessApp.Run(Options with { BeforeStart = _ => Catalog.IdTransform = WithoutCars }, app =>
         {
             app.ArriveInGarage();
+
+            // A run that starts and then sends the player back ends in the same state, so every moment is watched.
+            var lapses = new List<string>();
+            GameStateManager.OnBeginSwitch += () => lapses.Add("a switch to " + GameStateManager.instance!.LoadedState);
+            ProfileManager.ProfileChanged += () => lapses.AddRange(Tickets == 20 ? [] : [$"{Tickets} tickets"]);
+            bool IsInGarage()
+            {
+                if (GameStateManager.instance!.LoadedState != GameState.Menu || RunnerGameplay.instance is not null)
+                    lapses.Add("a run in frame " + Time.FrameCount);
+                return true;
+            }
+
             app.ClickThrough("Start");
-            app.StepUntil(() => app.VisibleTexts().Contains(LobbyController.NO_CAR));
-            app.StepSeconds(1);
-            Assert.Equal((GameState.Menu, 20), (GameStateManager.instance!.LoadedState, Tickets));
-            Assert.Null(RunnerGameplay.instance);
+            app.StepUntil(() => IsInGarage() && app.VisibleTexts().Contains(LobbyController.NO_CAR));
+            for (int frame = 0; frame < 60 && IsInGarage(); frame++)
+                app.Step();
+
+            Assert.Empty(lapses);
+            Assert.Equal(20, Tickets);
         });
     }
 
