@@ -160,8 +160,13 @@ public sealed partial class LobbyController : Component
             if (await run.HasCar)
                 return;
 
-            isBackForWantOfACar = true;
             ZunProfileManager.instance.Live()?.GiveBackTicket();
+
+            // A run that is gone was taken away by another switch, or by quitting, which decides where the player goes.
+            if (!run.Exists())
+                return;
+
+            isBackForWantOfACar = true;
             await states.LoadState(GameState.Menu);
             return;
         }

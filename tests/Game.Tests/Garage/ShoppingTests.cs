@@ -217,16 +217,32 @@ public class ShoppingTests
         });
     }
 
-    /// <summary>The car on show loaded, but its files went before the run could load it: the run gives up, not the ticket.</summary>
-    [Fact]
-    public void A_car_that_is_gone_by_the_time_the_run_loads_it_sends_the_player_back_with_the_ticket() => HeadlessApp.Run(Options, app =>
+    /// <summary>
+    /// The car on show loaded, but its files went before the run could load it, or reading them threw: the run gives up, not the
+    /// ticket, and nothing is left waiting for it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_that_fails_the_run_sends_the_player_back_with_the_ticket(bool throws) => HeadlessApp.Run(Options, app =>
     {
         app.ArriveInGarage();
-        Catalog.IdTransform = WithoutCars;
+        bool hasThrown = false;
+        Catalog.IdTransform = throws ? ThrowingOnce : WithoutCars;
         app.ClickThrough("Start");
         app.StepUntil(() => app.VisibleTexts().Contains(LobbyController.NO_CAR));
-        Assert.Equal((GameState.Menu, 20), (GameStateManager.instance!.LoadedState, Tickets));
+        var states = GameStateManager.instance!;
+        Assert.Equal((GameState.Menu, false, 20), (states.LoadedState, states.IsSwitching, Tickets));
         Assert.Null(RunnerGameplay.instance);
-        app.TakeErrors();
+        Assert.Equal(throws, app.TakeErrors().Exists(error => error.StartsWith("IOException", StringComparison.Ordinal)));
+
+        string ThrowingOnce(CatalogLocation location)
+        {
+            if (hasThrown || WithoutCars(location) == location.Id)
+                return location.Id;
+
+            hasThrown = true;
+            throw new IOException("The disk went away");
+        }
     });
 }
