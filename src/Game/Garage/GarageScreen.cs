@@ -105,7 +105,7 @@ public static class GarageScreen
     {
         var notice = launch.AddRow("Out of tickets", Space.MEDIUM).Panel().Border(Palette.Bad).Hidden();
         notice.AddIcon(Icons.Ticket);
-        notice.AddLabel("No tickets left. They refill over time", TextStyle.Strong with { Size = 15 }).Flex().Wrapped();
+        notice.AddLabel(LobbyController.NO_TICKETS, TextStyle.Strong with { Size = 15 }).Flex().Wrapped();
         return notice.SceneObject;
     }
 

@@ -4,6 +4,7 @@ using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Garage.Cars;
+using Laneweaver.Game.Interface.Theme;
 using Laneweaver.Game.Run;
 using Laneweaver.GameService.Stats;
 
@@ -26,6 +27,9 @@ public sealed partial class LobbyController : Component
     public SceneObject unlockCarPanel = null!;
     public Button unlockColorButton = null!;
 
+    /// <summary>Said when START is clicked with no ticket left, as the notice over it says.</summary>
+    public const string NO_TICKETS = "No tickets left. They refill over time";
+
     /// <summary>Said in the garage when START finds that no car at all can be loaded.</summary>
     public const string NO_CAR = "No car could be loaded: their files are missing or damaged. No ticket was spent.";
 
@@ -35,6 +39,8 @@ public sealed partial class LobbyController : Component
     /// <summary>May be a colour that is only being tried on. It outlives the visit.</summary>
     public static string? ShowingColor { get; set; }
 
+    private bool isShowingCarOwned;
+
     private static ProfileManager Profiles => ProfileManager.instance!;
 
     private static ProfileDescription Profile => Profiles.Profile;
@@ -42,6 +48,8 @@ public sealed partial class LobbyController : Component
     private static UnitDescription? ShowingUnit => Profiles.FindUnit(ShowingCar);
 
     private static bool IsShowingCarOnSale => ObjectFactoryBase.GetInt(ShowingCar, "state") > 0;
+
+    private static bool HasTicket => Profile.GetCurrency(ProfileKeys.TICKETS) > 0;
 
     public static void ShowColor(string? key) => ShowingColor = key;
 
@@ -55,7 +63,8 @@ public sealed partial class LobbyController : Component
         UpdateCarView();
 
         unlockCarPanel.SetActive(!isOwned);
-        startButton.interactable = isOwned;
+        isShowingCarOwned = isOwned;
+        ShowWhetherStartable();
         unlockCarButton.SceneObject.SetActive(IsShowingCarOnSale);
         if (!isOwned)
             unlockCarPanel.Get<PriceTag>()?.Show(Shop.PriceOf(ShowingCar));
@@ -118,13 +127,23 @@ public sealed partial class LobbyController : Component
 
     public void StartGame()
     {
-        if (Profile.GetCurrency(ProfileKeys.TICKETS) <= 0 || isCheckingCar)
+        if (!HasTicket || isCheckingCar)
             return;
 
         if (lastCar.Exists())
             StartRun();
         else
             StartOnceACarLoads().Forget();
+    }
+
+    /// <summary>Shows START unavailable while the car must still be bought or no ticket is left, as the end panel shows Restart.</summary>
+    private void ShowWhetherStartable() => startButton.interactable = isShowingCarOwned && HasTicket;
+
+    /// <summary>A car that must still be bought shows its lock and price beside the button; a missing ticket is said on the click.</summary>
+    private void SayWhyNotStartable()
+    {
+        if (!HasTicket)
+            DialogController.ShowById(null, NO_TICKETS, null, DialogController.MESSAGE_BOX_ID, DialogButton.OK);
     }
 
     private void StartRun()
@@ -160,8 +179,13 @@ public sealed partial class LobbyController : Component
             if (await run.HasCar)
                 return;
 
-            isBackForWantOfACar = true;
             ZunProfileManager.instance.Live()?.GiveBackTicket();
+
+            // A run that is gone was taken away by another switch, or by quitting, which decides where the player goes.
+            if (!run.Exists())
+                return;
+
+            isBackForWantOfACar = true;
             await states.LoadState(GameState.Menu);
             return;
         }
@@ -172,6 +196,7 @@ public sealed partial class LobbyController : Component
     protected override void OnCreate()
     {
         startButton.Clicked += StartGame;
+        startButton.SceneObject.GetOrAdd<RefusedClick>().Refused += SayWhyNotStartable;
         ShowingCar = Profiles.GetUnitInSquad(0)?.resourceId ?? ObjectFactoryBase.GetIdsByPreffix("car.").FirstOrDefault() ?? "";
         OnCarSelect();
 
@@ -191,6 +216,9 @@ public sealed partial class LobbyController : Component
             SayThereIsNoCar();
         }
     }
+
+    /// <summary>Follows the tickets as the end panel does, whatever gives or takes one: a refill, a run that gives one back.</summary>
+    protected override void OnFrame() => ShowWhetherStartable();
 
     protected override void OnDestroy()
     {

@@ -41,7 +41,31 @@ public sealed partial class RunnerGameplay
         car.Require<RunnerCarDescription>().CarId = carId;
     });
 
+    /// <summary>
+    /// Whoever started the run awaits <see cref="HasCar"/>, so it is answered on every way out of here, a throw included: a run
+    /// that never got its car must not leave an empty road and a spent ticket behind.
+    /// </summary>
     private async Task StartRace()
+    {
+        bool isReady = false;
+        try
+        {
+            isReady = await PlaceChosenCar();
+        }
+        finally
+        {
+            hasCar.TrySetResult(isReady);
+        }
+
+        if (!isReady)
+            return;
+
+        raceStartSend?.Trigger(null);
+        startAt = Time.Now;
+    }
+
+    /// <summary>Whether the car is on the road.</summary>
+    private async Task<bool> PlaceChosenCar()
     {
         var overlay = new DefaultSplashActivator();
         using (overlay.Hold())
@@ -49,21 +73,17 @@ public sealed partial class RunnerGameplay
             var (carId, template) = await LoadChosenCar(overlay);
             (overlay.IsDone, overlay.Progress) = (true, 1);
             if (!this.Exists())
-                return;
+                return false;
 
             if (template is null)
             {
                 // An empty road that nothing ends is no run: whoever started it takes the player back.
                 Log.Error("[RunnerGameplay] No car could be loaded.");
-                hasCar.TrySetResult(false);
-                return;
+                return false;
             }
 
             SpawnCar(carId, template);
+            return true;
         }
-
-        hasCar.TrySetResult(true);
-        raceStartSend?.Trigger(null);
-        startAt = Time.Now;
     }
 }

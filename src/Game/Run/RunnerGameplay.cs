@@ -109,6 +109,7 @@ public sealed partial class RunnerGameplay : Component
         instance = this;
         bonusMult = RemoteFactor("gameplay.oncoming_mult", DEFAULT_ONCOMING_MULT);
         baseDistance = Carriable(Profile?.GetMetaFloat(ProfileKeys.BASE_DISTANCE, 0) ?? 0);
+        Application.Quitting += BookDecidedRun;
         StartRace().Forget();
     }
 
@@ -128,7 +129,11 @@ public sealed partial class RunnerGameplay : Component
         CountProgress(car.Transform.Position.Z);
     }
 
-    protected override void OnDestroy() => Time.Scale = 1;
+    protected override void OnDestroy()
+    {
+        Application.Quitting -= BookDecidedRun;
+        Time.Scale = 1;
+    }
 
     /// <summary>A factor that would turn the score negative or infinite is a slip of the service's, and is ignored.</summary>
     private static float RemoteFactor(string key, float def) =>
@@ -161,11 +166,27 @@ public sealed partial class RunnerGameplay : Component
             return;
 
         endGameUI?.SetActive(!isAlive);
-        if (!isAlive && !isBooked)
-        {
-            isBooked = true;
-            EndRun();
-        }
+        if (!isAlive)
+            BookOnce();
+    }
+
+    /// <summary>
+    /// The crash has decided the run, so a game that quits while the wreck slides, before the end panel opens, books what the
+    /// panel would have. A run that is still driving is abandoned, and earns nothing.
+    /// </summary>
+    private void BookDecidedRun()
+    {
+        if (RunnerCarController.Instance is { Alive: false })
+            BookOnce();
+    }
+
+    private void BookOnce()
+    {
+        if (isBooked)
+            return;
+
+        isBooked = true;
+        EndRun();
     }
 
     private void CountCameraTime()

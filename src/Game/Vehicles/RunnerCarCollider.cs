@@ -27,5 +27,9 @@ public sealed class RunnerCarCollider : Component, ITriggerHandler, ICollisionHa
         vehicle.Hit();
     }
 
-    public void OnCollisionEnter(Collision collision) => Log.Error(collision.Other.Name, this);
+    /// <summary>
+    /// A wreck touches its own hull, the ground and the traffic as it tumbles: that is a crash going as it should, so it is a trace
+    /// for whoever reads the log, not an error that would be reported to the service.
+    /// </summary>
+    public void OnCollisionEnter(Collision collision) => Log.Info(collision.Other.Name, this);
 }

@@ -1,6 +1,7 @@
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Dialogs;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
@@ -142,7 +143,7 @@ public class ShoppingTests
     [Fact]
     public void Without_a_ticket_the_start_is_refused_with_a_reason_until_one_has_refilled() => InGarage(WithWallet(money: 0, tickets: 0), app =>
     {
-        const string REASON = "No tickets left. They refill over time";
+        const string REASON = LobbyController.NO_TICKETS;
         app.Host.Advance(150);
         app.Press(Key.Enter);
         Assert.Equal((GameState.Menu, 0), (GameStateManager.instance!.LoadedState, Tickets));
@@ -203,6 +204,30 @@ public class ShoppingTests
             ? "Missing/" + location.Id
             : location.Id;
 
+    /// <summary>START looks unavailable without a ticket, as Restart does on the end panel, and a click on it still says why.</summary>
+    [Fact]
+    public void Without_a_ticket_START_is_shown_unavailable_until_one_comes_back() => InGarage(WithWallet(money: 0, tickets: 0), app =>
+    {
+        var start = app.Shown("Start").Require<Button>();
+        Assert.False(start.interactable);
+        Assert.Contains(LobbyController.NO_TICKETS, app.VisibleTexts());
+
+        app.ClickThrough("Start");
+        Assert.True(DialogController.IsAnyShow());
+        Assert.Equal(2, app.VisibleTexts().Count(text => text == LobbyController.NO_TICKETS));
+        app.ClickText("OK");
+        app.StepSeconds(1);
+        Assert.Equal((GameState.Menu, 0), (GameStateManager.instance!.LoadedState, Tickets));
+
+        ZunProfileManager.instance!.GiveBackTicket();
+        app.Step();
+        Assert.True(start.interactable);
+        app.ClickThrough("Start");
+        app.ArriveInRun();
+        Assert.Equal(0, Tickets);
+        Assert.False(DialogController.IsAnyShow());
+    });
+
     [Fact]
     public void With_no_car_that_loads_the_garage_says_why_and_starts_nothing()
     {
@@ -231,16 +256,32 @@ public class ShoppingTests
         });
     }
 
-    /// <summary>The car on show loaded, but its files went before the run could load it: the run gives up, not the ticket.</summary>
-    [Fact]
-    public void A_car_that_is_gone_by_the_time_the_run_loads_it_sends_the_player_back_with_the_ticket() => HeadlessApp.Run(Options, app =>
+    /// <summary>
+    /// The car on show loaded, but its files went before the run could load it, or reading them threw: the run gives up, not the
+    /// ticket, and nothing is left waiting for it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_that_fails_the_run_sends_the_player_back_with_the_ticket(bool throws) => HeadlessApp.Run(Options, app =>
     {
         app.ArriveInGarage();
-        Catalog.IdTransform = WithoutCars;
+        bool hasThrown = false;
+        Catalog.IdTransform = throws ? ThrowingOnce : WithoutCars;
         app.ClickThrough("Start");
         app.StepUntil(() => app.VisibleTexts().Contains(LobbyController.NO_CAR));
-        Assert.Equal((GameState.Menu, 20), (GameStateManager.instance!.LoadedState, Tickets));
+        var states = GameStateManager.instance!;
+        Assert.Equal((GameState.Menu, false, 20), (states.LoadedState, states.IsSwitching, Tickets));
         Assert.Null(RunnerGameplay.instance);
-        app.TakeErrors();
+        Assert.Equal(throws, app.TakeErrors().Exists(error => error.StartsWith("IOException", StringComparison.Ordinal)));
+
+        string ThrowingOnce(CatalogLocation location)
+        {
+            if (hasThrown || WithoutCars(location) == location.Id)
+                return location.Id;
+
+            hasThrown = true;
+            throw new IOException("The disk went away");
+        }
     });
 }

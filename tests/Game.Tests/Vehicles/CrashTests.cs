@@ -48,6 +48,10 @@ public class CrashTests
 
             app.StepSeconds(40, frameSeconds: 0.2);
             Assert.All(wrecks, wreck => Assert.InRange(wreck.Transform.TransformPoint(Vector3.Up * 0.6f).Y, 0.1f, 5));
+
+            // The wreck's contacts are traced, and nothing of an ordinary crash is an error for the service.
+            Assert.Empty(app.TakeErrorsBesidesOffline());
+            Assert.Contains(app.Logged, entry => entry is { Level: LogLevel.Info, Context: RunnerCarCollider });
         });
 
     /// <summary>A boom swung across the road by a wreck at its edge, or tipped up by one in the air, would hold the camera in the scenery.</summary>

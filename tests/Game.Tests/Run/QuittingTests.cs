@@ -1,0 +1,44 @@
+using Laneweaver.Framework.States;
+using Laneweaver.Game.Run;
+using Laneweaver.Game.Tests.Online;
+using static Laneweaver.Game.Tests.WholeGame;
+
+namespace Laneweaver.Game.Tests.Run;
+
+public class QuittingTests : OnlineGameTest
+{
+    /// <summary>
+    /// The crash decides the run, so a game closed while the wreck slides books it as the end panel would have; one closed once
+    /// the panel is open has booked it already. Either way it is booked once.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(4, true)]
+    public void QuittingAfterACrashBooksTheRunOnce(double secondsAfterCrash, bool isEndPanelOpen)
+    {
+        var (score, metres) = HeadlessApp.Run(Online, app =>
+        {
+            SettleInGarage(app);
+            app.EnterEmptyRoad();
+            app.StepSeconds(8);
+            PlaceTraffic(Car.Transform.Position.X, metresAhead: 8);
+            app.StepUntil(() => !Car.Alive);
+            app.StepSeconds(secondsAfterCrash);
+            Assert.Equal(isEndPanelOpen, Gameplay.endGameUI!.ActiveSelf);
+            return (Gameplay.Score, Gameplay.Distance);
+        });
+
+        Run(app =>
+        {
+            app.WaitFor(GameState.Menu);
+            int best = Profile.missions.GetValueOrDefault(GameConfig.Mission);
+            Assert.Equal((score / 100, 1, score), (Profile.GetCurrency("money", 0), Profile.GetStat("runs", true), best));
+            Assert.Equal(0.75f * metres, Profile.GetMetaFloat("base_distance"), 0.01f);
+            app.Settle();
+        });
+
+        Assert.True(score > 100);
+        Assert.Single(Service.Requests("events/track"), request => request.Body.Contains("\"RUN_RESULT\""));
+        Assert.Contains($"\"value\":{score},", Assert.Single(Service.Requests("stats/result")).Form["data"]);
+    }
+}
