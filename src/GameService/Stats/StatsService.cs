@@ -162,15 +162,22 @@ public sealed class StatsService : RestServiceBase
             return UploadAnswer.Failed;
         }
 
-        if (ServiceJson.TryParse(reply.Text, out Response? answer) && answer.IsOk && !answer.IsError)
+        if (IsRefusal(reply.Text))
         {
-            Log.Info(Secrets.MaskJson(reply.Text));
-            return UploadAnswer.Accepted;
+            Log.Error($"The service did not take the result of {result.mission}; it waits for a later start: {Secrets.MaskJson(reply.Text)}");
+            return UploadAnswer.Refused;
         }
 
-        Log.Error($"The service did not take the result of {result.mission}; it waits for a later start: {Secrets.MaskJson(reply.Text)}");
-        return UploadAnswer.Refused;
+        Log.Info(Secrets.MaskJson(reply.Text));
+        return UploadAnswer.Accepted;
     }
+
+    /// <summary>
+    /// A result counts as taken unless the service says otherwise in a reply record. A service that answers its success with an
+    /// empty body or a bare "OK" would otherwise be sent the same result at every start.
+    /// </summary>
+    private static bool IsRefusal(string body) =>
+        ServiceJson.TryParse(body, out Response? answer) && (answer.status > 0 || answer.IsError);
 
     private enum UploadAnswer
     {

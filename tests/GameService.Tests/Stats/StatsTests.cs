@@ -66,6 +66,28 @@ public class StatsTests : ServiceTest
         Assert.Equal([1, 2, 1, 2], Uploaded());
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("OK", 1)]
+    [InlineData("[]", 1)]
+    [InlineData("""{"status":0,"data":{}}""", 1)]
+    [InlineData("""{"status":0,"error":"Duplicate result"}""", 2)]
+    [InlineData("""{"status":2}""", 2)]
+    public void AResultStaysQueuedOnlyWhenAReplyRecordRefusesIt(string body, int posts)
+    {
+        Run(app =>
+        {
+            Service.Script("stats/result", body);
+            Send(app, Start(app), 1);
+            app.TakeErrors();
+        });
+        Service.Mend();
+        Run(app => Start(app));
+        Run(app => Start(app));
+
+        Assert.Equal(Enumerable.Repeat(1, posts), Uploaded());
+    }
+
     [Fact]
     public void NoResultIsPostedWithoutASession() => Run(app =>
     {
