@@ -130,6 +130,21 @@ public class StatsTests : ServiceTest
         Assert.Equal([7], Uploaded());
     });
 
+    [Fact]
+    public void OnlyTheBrokenEntriesOfTheQueueAreSetAside()
+    {
+        Run(app =>
+        {
+            Preferences.SetString("storedResults", """[{"mission":"a","value":1e400},{"mission":"b","value":3},null,{"value":"x"},5]""");
+            Start(app);
+            Assert.Equal(3, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("'storedResults.unreadable1'")));
+            Assert.Equal("""[{"mission":"a","value":"Infinity"},{"value":"x"},5]""", Preferences.GetString("storedResults.unreadable1"));
+        });
+        Run(app => Start(app));
+
+        Assert.Equal([3], Uploaded());
+    }
+
     private static StatsService Start(HeadlessApp app, int threshold = 0)
     {
         Services.Start("identity", new IdentityService());
