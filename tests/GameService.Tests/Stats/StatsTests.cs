@@ -137,7 +137,8 @@ public class StatsTests : ServiceTest
         {
             Preferences.SetString("storedResults", """[{"mission":"a","value":1e400},{"mission":"b","value":3},null,{"value":"x"},5]""");
             Start(app);
-            Assert.Equal(3, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("'storedResults.unreadable1'")));
+            var warnings = app.Logged.Where(entry => entry.Level == LogLevel.Warning);
+            Assert.Equal(3, warnings.Count(entry => entry.Message.Contains("'storedResults.unreadable1'")));
             Assert.Equal("""[{"mission":"a","value":"Infinity"},{"value":"x"},5]""", Preferences.GetString("storedResults.unreadable1"));
         });
         Run(app => Start(app));
