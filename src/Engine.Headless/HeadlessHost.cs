@@ -54,7 +54,10 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     public List<string> OpenedUrls { get; } = [];
     public int Vibrations { get; private set; }
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    /// <summary>UTC unless a test sets another, to see what summer time does.</summary>
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZone;
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override long GetTimestamp() => elapsed.Ticks;

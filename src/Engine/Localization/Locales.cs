@@ -25,6 +25,14 @@ public static class Locales
         }
     }
 
+    /// <summary>The system's language where the game ships it, else English: what serves when no other choice can.</summary>
+    public static Locale? Fallback => Find(SystemCode) ?? Find(DEFAULT_CODE);
+
+    /// <summary>The languages to try, best first, for something that not every language has: the system's, then English.</summary>
+    public static IEnumerable<string> FallbackCodes => [SystemCode, DEFAULT_CODE];
+
+    private static string SystemCode => Application.Platform.SystemLanguage.TwoLetterISOLanguageName;
+
     public static Locale? Find(string code) => Available.FirstOrDefault(locale => locale.Code == code);
 
     /// <summary>The selected language's text, or null: no other language stands in for it.</summary>
@@ -46,6 +54,6 @@ public static class Locales
                 .Distinct()
                 .Select(code => new Locale(code)),
         ];
-        Selected = Find(Application.Platform.SystemLanguage.TwoLetterISOLanguageName) ?? Find(DEFAULT_CODE);
+        Selected = Fallback;
     }
 }

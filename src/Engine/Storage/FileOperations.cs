@@ -97,10 +97,36 @@ public class FileOperations
         return lines;
     }
 
-    /// <summary>Writes through a ".tmp" file, so that the path holds either its old content or all of the new.</summary>
+    /// <summary>
+    /// Writes through a ".tmp" file, so that the path holds either its old content or all of the new. A ".tmp" file that this
+    /// write made is not left behind when it fails; one that stood there before is not this write's to remove.
+    /// </summary>
     public void WriteAtomically(string path, byte[] bytes, bool ownerOnly = false)
     {
-        Write(path + ".tmp", bytes, ownerOnly);
-        Replace(path + ".tmp", path);
+        string temporary = path + ".tmp";
+        bool wasThere = Path.Exists(temporary);
+        try
+        {
+            Write(temporary, bytes, ownerOnly);
+            Replace(temporary, path);
+        }
+        catch (Exception error) when (IsFailure(error) && !wasThere)
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            if (Exists(path))
+                Delete(path);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // The failure that led here is the one worth reporting.
+        }
     }
 }

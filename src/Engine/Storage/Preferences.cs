@@ -17,6 +17,10 @@ public static class Preferences
     private static float saveDueAt = float.PositiveInfinity;
     private static bool isFailing;
     private static bool hasPlainSecretOnDisk;
+    private static bool hasReportedUnsavedKey;
+
+    /// <summary>The sealed texts that the file holds, by key.</summary>
+    private static readonly Dictionary<string, string> sealsOnDisk = [];
 
     /// <summary>Whether the last save failed; until one succeeds, what changes is kept only in memory.</summary>
     public static bool CannotSave => isFailing;
@@ -101,6 +105,7 @@ public static class Preferences
         file = new PreferencesFile(folder);
         secrets = new SecretBox(folder);
         values = file.Load();
+        RememberSealsOnDisk(values);
     }
 
     internal static void SaveIfDue()
@@ -117,13 +122,16 @@ public static class Preferences
 
         try
         {
-            secrets.SaveNewKey();
-            file.Save(values);
+            string? keyProblem = secrets.SaveNewKey();
+            var kept = keyProblem is null ? values : WithoutUnsavedKeysSeals();
+            file.Save(kept);
 
             // The file that held it has just become the last good copy, which one more save replaces.
             if (hasPlainSecretOnDisk)
-                file.Save(values);
+                file.Save(kept);
             hasPlainSecretOnDisk = false;
+            RememberSealsOnDisk(kept);
+            ReportUnsavedKey(keyProblem);
             saveDueAt = float.PositiveInfinity;
             isFailing = false;
         }
@@ -133,6 +141,47 @@ public static class Preferences
             if (!isFailing)
                 Log.Error($"Cannot save the preferences: {error.Message}");
             isFailing = true;
+        }
+    }
+
+    /// <summary>
+    /// The values to save while the key is not saved: a credential sealed with it is kept in memory only, and the file keeps what
+    /// it held before, if that was sealed too. A credential is never saved in the clear.
+    /// </summary>
+    private static JObject WithoutUnsavedKeysSeals()
+    {
+        var kept = (JObject)values.DeepClone();
+        foreach (var entry in values.Properties())
+        {
+            if (entry.Value is not JValue { Value: string text } || !secrets.IsSealedWithUnsavedKey(text))
+                continue;
+
+            if (sealsOnDisk.TryGetValue(entry.Name, out string? before))
+                kept[entry.Name] = before;
+            else
+                kept.Remove(entry.Name);
+        }
+
+        return kept;
+    }
+
+    /// <summary>Once a start, and only once the rest is saved: a disk that takes nothing is reported as that alone.</summary>
+    private static void ReportUnsavedKey(string? problem)
+    {
+        if (problem is null || hasReportedUnsavedKey)
+            return;
+
+        Log.Error($"The credentials of this start are kept only until the game quits: {problem}");
+        hasReportedUnsavedKey = true;
+    }
+
+    private static void RememberSealsOnDisk(JObject saved)
+    {
+        sealsOnDisk.Clear();
+        foreach (var entry in saved.Properties())
+        {
+            if (entry.Value is JValue { Value: string text } && SecretBox.IsSealed(text))
+                sealsOnDisk[entry.Name] = text;
         }
     }
 

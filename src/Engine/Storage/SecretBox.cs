@@ -41,15 +41,34 @@ internal sealed class SecretBox(string folder)
         }
     }
 
-    /// <summary>To be called before anything sealed is saved.</summary>
-    public void SaveNewKey()
+    /// <summary>
+    /// To be called before anything sealed is saved. Gives what went wrong while a new key cannot be saved: what it sealed opens
+    /// only until the game quits, so it must not be saved either. Later saves try again.
+    /// </summary>
+    public string? SaveNewKey()
     {
-        if (!isKeyNew || (isStoredKeyUnreadable && !SetUnreadableKeyAside()))
-            return;
+        if (!isKeyNew)
+            return null;
 
-        FileOperations.Current.WriteAtomically(keyPath, Key, ownerOnly: true);
+        try
+        {
+            if (isStoredKeyUnreadable)
+                SetUnreadableKeyAside();
+            FileOperations.Current.WriteAtomically(keyPath, Key, ownerOnly: true);
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            return isStoredKeyUnreadable
+                ? $"Cannot keep the unreadable '{keyPath}' aside, so no new key is saved over it: {error.Message}"
+                : $"Cannot save '{keyPath}': {error.Message}";
+        }
+
         isKeyNew = false;
+        return null;
     }
+
+    /// <summary>Whether the text was sealed with a key that is not saved yet, so that the next start could not open it.</summary>
+    public bool IsSealedWithUnsavedKey(string text) => isKeyNew && IsSealed(text) && Open(text) is not null;
 
     private byte[] Encrypt(byte[] plain)
     {
@@ -98,25 +117,13 @@ internal sealed class SecretBox(string folder)
 
     /// <summary>
     /// Moves the unreadable key out of the way of the new one, so that it can still be mended. While it cannot be moved, the
-    /// new key is not saved, and what it seals now is lost at the next start rather than everything that came before.
+    /// new key is not saved, and neither is what it seals: that is lost at the next start rather than everything that came before.
     /// </summary>
-    private bool SetUnreadableKeyAside()
+    private void SetUnreadableKeyAside()
     {
-        string aside;
-        try
-        {
-            aside = FileOperations.Current.SetAside(keyPath);
-        }
-        catch (Exception error) when (FileOperations.IsFailure(error))
-        {
-            Log.Error($"Cannot keep the unreadable '{keyPath}' aside, so no new key is saved over it: {error.Message}");
-            isKeyNew = false;
-            return false;
-        }
-
+        string aside = FileOperations.Current.SetAside(keyPath);
         Log.Warning($"The key that sealed the stored credentials cannot be read; it is kept as '{aside}', and a new one is made.");
         isStoredKeyUnreadable = false;
-        return true;
     }
 
     private byte[] NewKey()

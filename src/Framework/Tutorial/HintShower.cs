@@ -7,8 +7,6 @@ namespace Laneweaver.Framework.Tutorial;
 /// <summary>Shows a random line of the hints file in the label beside it, and another each time it is enabled.</summary>
 public sealed class HintShower : Component
 {
-    /// <summary>Serves every language that ships without a file of its own.</summary>
-    private const string DEFAULT_FILE = "resources/hints.ru.txt";
 
     private List<string>? hints;
 
@@ -30,10 +28,15 @@ public sealed class HintShower : Component
             ShowRandom();
     }
 
+    /// <summary>
+    /// The selected language's own file; for a language that ships without one, the same stand-ins as for a language that
+    /// cannot be had: the system's, where the game has it, else English.
+    /// </summary>
     private static async Task<string> FileOfSelectedLanguage()
     {
-        string own = $"resources/hints.{Locales.Selected?.Code}.txt";
-        return (await SAHelper.ReadHash()).Exists(file => file.name == own) ? own : DEFAULT_FILE;
+        var shipped = await SAHelper.ReadHash();
+        var files = Locales.FallbackCodes.Prepend(Locales.Selected?.Code).OfType<string>().Select(code => $"resources/hints.{code}.txt");
+        return files.FirstOrDefault(name => shipped.Exists(file => file.name == name)) ?? files.Last();
     }
 
     private void Reload() => Load(hints = []).Forget();

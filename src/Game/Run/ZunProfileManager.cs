@@ -23,8 +23,13 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
     /// <summary>A debug channel that deletes the best score of the current mission.</summary>
     public GameEventChannel? localScoreResetSource;
 
-    /// <summary>The ticket clock's epoch, in local time.</summary>
-    private readonly DateTime from = new(2026, 1, 1);
+    /// <summary>
+    /// The epoch of the stored marks, in local time: a mark is the local wall clock's seconds since then, as it always was, so
+    /// that the marks already stored keep their meaning. The clock itself counts in <see cref="TicketClock"/>'s seconds.
+    /// </summary>
+    private static readonly DateTime from = new(2026, 1, 1);
+
+    private readonly TicketClock clock = new(from);
 
     /// <summary>Raised after each timed refill.</summary>
     public static event Action? OnProfileUpdated;
@@ -40,7 +45,8 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
         set => lastTicketTime.count = value;
     }
 
-    public int NowSeconds => (int)(Time.LocalNow - from).TotalSeconds;
+    /// <summary>Now, as a mark would store it.</summary>
+    public int NowSeconds => clock.ToMark(clock.Now);
 
     private static ProfileManager Profiles => ProfileManager.instance!;
 
@@ -77,7 +83,8 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
     }
 
     /// <summary>How much of the wait for the next ticket has passed; -1 at the cap.</summary>
-    public float GetTicketsRefillProgrses() => Tickets >= maxTickets ? -1 : (NowSeconds - LastTicketTime) / secondsToRefillTicket;
+    public float GetTicketsRefillProgrses() =>
+        Tickets >= maxTickets ? -1 : (clock.Now - clock.FromMark(LastTicketTime)) / secondsToRefillTicket;
 
     public void InformUpdated() => OnProfileUpdated?.Invoke();
 
@@ -115,9 +122,10 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
             return;
 
         // A mark in the future, left by a clock that has since been set back, would stop the refill until then.
-        if (LastTicketTime <= 0 || LastTicketTime > NowSeconds)
-            LastTicketTime = NowSeconds;
-        else if (NowSeconds - LastTicketTime > secondsToRefillTicket)
+        long now = clock.Now;
+        if (LastTicketTime <= 0 || clock.FromMark(LastTicketTime) > now)
+            LastTicketTime = clock.ToMark(now);
+        else if (now - clock.FromMark(LastTicketTime) > secondsToRefillTicket)
             RefillOneTicket();
     }
 
@@ -184,7 +192,8 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
     {
         Profile.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, 1);
         InformUpdated();
-        LastTicketTime = Tickets < maxTickets ? LastTicketTime + (int)secondsToRefillTicket : 0;
+        long next = clock.FromMark(LastTicketTime) + (int)secondsToRefillTicket;
+        LastTicketTime = Tickets < maxTickets ? clock.ToMark(next) : 0;
         Profiles.SaveProfile();
     }
 }

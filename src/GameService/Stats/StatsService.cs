@@ -3,6 +3,7 @@ using Laneweaver.Engine.Storage;
 using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Identity;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.GameService.Stats;
 
@@ -81,19 +82,60 @@ public sealed class StatsService : RestServiceBase
         (offline.Count > 0 ? SendResultsInternal() : RequestBestResult()).Forget();
     }
 
+    /// <summary>
+    /// Keeps every result that reads. A broken one is set aside with a warning of its own, so that it cannot hold back the rest;
+    /// a text that is no list at all is set aside whole.
+    /// </summary>
     private static List<MissionResultDesc> ReadQueue()
     {
         if (Preferences.GetString(STORE_RESULT_KEY) is not { Length: > 0 } text)
             return [];
-        if (ServiceJson.TryParseList(text, out List<MissionResultDesc>? queue))
+
+        JArray entries;
+        try
+        {
+            entries = StoredJson.Parse(text) as JArray ?? throw new JsonReaderException("It holds no list.");
+        }
+        catch (JsonException)
+        {
+            Log.Error($"The stored results cannot be read, and are kept as '{SetAside(text)}'.");
+            Preferences.DeleteKey(STORE_RESULT_KEY);
+            return [];
+        }
+
+        List<MissionResultDesc> queue = [];
+        JArray broken = [];
+        List<string> problems = [];
+        foreach (var entry in entries.Where(entry => entry.Type != JTokenType.Null))
+        {
+            try
+            {
+                queue.Add(StoredJson.Read<MissionResultDesc>(entry.ToString(Formatting.None)) ?? throw new JsonReaderException());
+            }
+            catch (JsonException error)
+            {
+                broken.Add(entry);
+                problems.Add(error.Message);
+            }
+        }
+
+        if (broken.Count == 0)
             return queue;
 
+        string aside = SetAside(broken.ToString(Formatting.None));
+        foreach (string problem in problems)
+            Log.Warning($"A stored result cannot be read, and is kept as part of '{aside}': {problem}");
+        Preferences.SetJson(STORE_RESULT_KEY, queue);
+        return queue;
+    }
+
+    /// <summary>Moves a text to a key of its own, where it can still be mended by hand.</summary>
+    private static string SetAside(string text)
+    {
         string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{STORE_RESULT_KEY}.unreadable{n}")
             .First(key => !Preferences.HasKey(key));
         Preferences.SetString(aside, text);
-        Preferences.DeleteKey(STORE_RESULT_KEY);
-        Log.Error($"The stored results cannot be read, and are kept as '{aside}'.");
-        return [];
+        return aside;
     }
 
     private static async Task SignInIfNeeded()
@@ -162,15 +204,22 @@ public sealed class StatsService : RestServiceBase
             return UploadAnswer.Failed;
         }
 
-        if (ServiceJson.TryParse(reply.Text, out Response? answer) && answer.IsOk && !answer.IsError)
+        if (IsRefusal(reply.Text))
         {
-            Log.Info(Secrets.MaskJson(reply.Text));
-            return UploadAnswer.Accepted;
+            Log.Error($"The service did not take the result of {result.mission}; it waits for a later start: {Secrets.MaskJson(reply.Text)}");
+            return UploadAnswer.Refused;
         }
 
-        Log.Error($"The service did not take the result of {result.mission}; it waits for a later start: {Secrets.MaskJson(reply.Text)}");
-        return UploadAnswer.Refused;
+        Log.Info(Secrets.MaskJson(reply.Text));
+        return UploadAnswer.Accepted;
     }
+
+    /// <summary>
+    /// A result counts as taken unless the service says otherwise in a reply record. A service that answers its success with an
+    /// empty body or a bare "OK" would otherwise be sent the same result at every start.
+    /// </summary>
+    private static bool IsRefusal(string body) =>
+        ServiceJson.TryParse(body, out Response? answer) && (answer.status > 0 || answer.IsError);
 
     private enum UploadAnswer
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.Storage;
@@ -78,16 +79,20 @@ public sealed class TutorialTests : IDisposable
         });
     }
 
-    [Fact]
-    public void HintsComeFromTheLanguagesOwnFileOrElseTheRussianOne()
+    [Theory]
+    [InlineData("ru-RU", "раз")]
+    [InlineData("fr-FR", "one")]
+    public void HintsComeFromTheLanguagesOwnFileOrElseTheSystemsOrEnglish(string system, string standIn)
     {
-        packaged.Write("Assets/Strings/en/common.json", "{}");
-        packaged.Write("local.hash", """[{ "name": "resources/hints.en.txt" }]""");
-        packaged.Write("resources/hints.en.txt", "one\r\ntwo");
-        packaged.Write("resources/hints.ru.txt", "раз");
-        HeadlessApp.Run(Options, app =>
+        foreach (string code in new[] { "de", "en", "ru" })
+            packaged.Write($"Assets/Strings/{code}/common.json", "{}");
+        packaged.Write("local.hash", """[{ "name": "resources/hints.en.txt" }, { "name": "resources/hints.ru.txt" }]""");
+        packaged.Write("resources/hints.en.txt", "one\r\none");
+        packaged.Write("resources/hints.ru.txt", "раз\nдва");
+        HeadlessApp.Run(Options with { BeforeStart = app => app.Host.SystemLanguage = CultureInfo.GetCultureInfo(system) }, app =>
         {
             SAHelper.ContentManager = new FolderContent();
+            Locales.Selected = Locales.Find("ru");
             var label = Screen.New().Label();
             var shower = label.SceneObject.Add<HintShower>();
             app.Step(2);
@@ -95,11 +100,14 @@ public sealed class TutorialTests : IDisposable
             var seen = new SortedSet<string>();
             for (int i = 0; i < 20; i++, shower.Enabled = !shower.Enabled)
                 seen.Add(label.Value);
-            Assert.Equal(["one", "two"], seen);
+            Assert.Equal(["два", "раз"], seen);
 
-            Locales.Selected = null;
-            app.Step(2);
-            Assert.Equal("раз", label.Value);
+            foreach (var language in new[] { Locales.Find("de"), null })
+            {
+                Locales.Selected = language;
+                app.Step(2);
+                Assert.Equal(standIn, label.Value);
+            }
         });
     }
 

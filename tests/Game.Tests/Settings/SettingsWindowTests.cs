@@ -1,3 +1,4 @@
+using System.Globalization;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
@@ -121,6 +122,20 @@ public class SettingsWindowTests
         ];
         Assert.Equal(expected, shown);
     });
+
+    [Theory]
+    [InlineData("ru-RU", "ru")]
+    [InlineData("de-DE", "en")]
+    public void AStoredLanguageThatIsNotShippedGivesWayToTheSystemsOrEnglish(string system, string expected) => InGarage(
+        With(("settings", """{"language":"Klingon"}""")) with { BeforeStart = app => app.Host.SystemLanguage = CultureInfo.GetCultureInfo(system) },
+        app =>
+        {
+            app.StepUntil(() => app.Shown("Hint text").Require<Text>().Value.Length > 0);
+            Assert.Equal(expected, Locales.Selected?.Code);
+            Assert.DoesNotContain(app.VisibleTexts(), text => text.StartsWith("car-stat.", StringComparison.Ordinal));
+            Assert.Equal(expected == "en", app.Shown("Hint text").Require<Text>().Value.Any(char.IsAsciiLetter));
+            Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Klingon"));
+        });
 
     private static Window OpenWindow(HeadlessApp app)
     {

@@ -66,6 +66,28 @@ public class StatsTests : ServiceTest
         Assert.Equal([1, 2, 1, 2], Uploaded());
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("OK", 1)]
+    [InlineData("[]", 1)]
+    [InlineData("""{"status":0,"data":{}}""", 1)]
+    [InlineData("""{"status":0,"error":"Duplicate result"}""", 2)]
+    [InlineData("""{"status":2}""", 2)]
+    public void AResultStaysQueuedOnlyWhenAReplyRecordRefusesIt(string body, int posts)
+    {
+        Run(app =>
+        {
+            Service.Script("stats/result", body);
+            Send(app, Start(app), 1);
+            app.TakeErrors();
+        });
+        Service.Mend();
+        Run(app => Start(app));
+        Run(app => Start(app));
+
+        Assert.Equal(Enumerable.Repeat(1, posts), Uploaded());
+    }
+
     [Fact]
     public void NoResultIsPostedWithoutASession() => Run(app =>
     {
@@ -107,6 +129,22 @@ public class StatsTests : ServiceTest
         Assert.Equal("""[{"value":5""", Preferences.GetString("storedResults.unreadable1"));
         Assert.Equal([7], Uploaded());
     });
+
+    [Fact]
+    public void OnlyTheBrokenEntriesOfTheQueueAreSetAside()
+    {
+        Run(app =>
+        {
+            Preferences.SetString("storedResults", """[{"mission":"a","value":1e400},{"mission":"b","value":3},null,{"value":"x"},5]""");
+            Start(app);
+            var warnings = app.Logged.Where(entry => entry.Level == LogLevel.Warning);
+            Assert.Equal(3, warnings.Count(entry => entry.Message.Contains("'storedResults.unreadable1'")));
+            Assert.Equal("""[{"mission":"a","value":"Infinity"},{"value":"x"},5]""", Preferences.GetString("storedResults.unreadable1"));
+        });
+        Run(app => Start(app));
+
+        Assert.Equal([3], Uploaded());
+    }
 
     private static StatsService Start(HeadlessApp app, int threshold = 0)
     {
