@@ -30,7 +30,7 @@ internal static class HttpTransfer
         using var request = NewRequest(call, address);
         using var response = await Connections.For(address).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
         if (!response.IsSuccessStatusCode)
-            return HttpReply.Failed(HttpFailure.Http, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            return HttpReply.Failed(HttpFailure.Http, $"HTTP {(int)response.StatusCode} {Log.Quote(response.ReasonPhrase ?? "")}");
         if (response.Content.Headers.ContentLength > call.LargestBodyBytes)
             throw TooLarge(call);
 

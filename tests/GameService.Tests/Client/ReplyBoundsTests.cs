@@ -1,9 +1,11 @@
 using Laneweaver.Engine.Storage;
 using Laneweaver.GameService.Client;
+using Laneweaver.GameService.Content;
 using Laneweaver.GameService.Identity;
 using Laneweaver.GameService.Roadmap;
 using Laneweaver.GameService.Stats;
 using Laneweaver.GameService.Telemetry;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.GameService.Tests.Client;
@@ -26,6 +28,26 @@ public class ReplyBoundsTests : ServiceTest
         Assert.InRange(error.Length, 0, LONGEST_QUOTING_LINE);
         var report = JObject.Parse(Assert.Single(Service.Requests("report")).Body);
         Assert.Equal(error, $"{report["message"]}");
+    });
+
+    /// <summary>A NUL makes the log a binary file to grep, and a line break lets a reply write a line of its own.</summary>
+    [Theory]
+    [InlineData("content/get", "Cannot parse list at ")]
+    [InlineData("roadmap", "Cannot parse the roadmap: ")]
+    [InlineData("report", "[network] Http response: ")]
+    public void AQuotedReplyKeepsToItsLine(string path, string start) => Run(app =>
+    {
+        const string HOSTILE = "<p>no\0list\r\n[Error] Forged\u2028line\ttab\u0085</p>";
+        Service.Script(path, HOSTILE);
+        if (path == "content/get")
+            app.Await(Services.Start("content", new ContentService()).WhenSynced);
+        else if (path == "roadmap")
+            app.Await(Services.Start("roadmap", new RoadmapService()).GetRoadmap());
+        else
+            Assert.ThrowsAny<JsonException>(() => app.Await(Services.Start("report", new PlainService()).SendAsync<Response>("", null)));
+        string line = Assert.Single(app.Messages, message => message.StartsWith(start));
+        app.TakeErrors();
+        Assert.EndsWith(@"<p>no\u0000list\r\n[Error] Forged\u2028line\ttab\u0085</p>", line);
     });
 
     [Fact]
@@ -51,4 +73,6 @@ public class ReplyBoundsTests : ServiceTest
         var errors = app.TakeErrors();
         Assert.All(["The roadmap holds", "The list of best results holds"], start => Assert.Contains(errors, error => error.StartsWith(start)));
     });
+
+    private sealed class PlainService : RestServiceBase;
 }
