@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Net;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Content;
 using Laneweaver.GameService.Catalogs;
@@ -179,7 +180,8 @@ public class RemoteCatalogTests : OnlineGameTest
             app.Await(ContentKellixBridge.InitializeAsync());
             Assert.False(KellixUtil.KeyExists("car.big0"));
             Assert.NotNull(LoadCar(app, PACKAGED_CAR));
-            Assert.Contains(app.Messages, line => line.StartsWith("[ContentKellix] Catalog update failed") && line.Contains("more than the"));
+            Assert.Contains(app.Messages, line => line.StartsWith("[ContentKellix] Catalog update failed")
+                && line.Contains($"larger than the {ReplyLimits.CATALOG_BYTES} bytes"));
         });
     }
 

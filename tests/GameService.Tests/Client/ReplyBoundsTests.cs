@@ -1,4 +1,7 @@
+using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Net;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Content;
 using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Content;
 using Laneweaver.GameService.Identity;
@@ -14,6 +17,9 @@ public class ReplyBoundsTests : ServiceTest
 {
     /// <summary>What a line about a reply may take: its own words and an excerpt.</summary>
     private const int LONGEST_QUOTING_LINE = 3000;
+
+    private const string URL = "http://127.0.0.1:8020/report";
+    private const string REMOTE_CATALOG = "remote-content://catalog_remote.json";
 
     [Fact]
     public void AnUnreadableReplyIsQuotedInAnExcerptInTheLogAndInTheReport() => Run(app =>
@@ -58,6 +64,56 @@ public class ReplyBoundsTests : ServiceTest
         Assert.Equal($"The reply is larger than the {ReplyLimits.ROADMAP_BYTES} bytes that this call may take", app.TakeErrors().Single());
     });
 
+    /// <summary>Each of these is held whole once fetched, so a body past its bound must end the fetch before it is held.</summary>
+    [Theory]
+    [InlineData("catalog", ReplyLimits.CATALOG_BYTES)]
+    [InlineData("bundle", ReplyLimits.BUNDLE_BYTES)]
+    [InlineData("music track", ReplyLimits.MUSIC_TRACK_BYTES)]
+    [InlineData("content file", ReplyLimits.CONTENT_FILE_BYTES)]
+    [InlineData("content file on the device", ReplyLimits.CONTENT_FILE_BYTES)]
+    public void AFetchThatIsHeldWholeEndsAtItsBound(string what, long bound) => Run(app =>
+    {
+        Service.Script("report", new Body([(byte)' '], (int)bound + 1));
+        Service.Script("hash", "2");
+        Catalog.IdTransform = location => location.Id.EndsWith(".hash", StringComparison.Ordinal) ? URL.Replace("report", "hash") : URL;
+        string error = what switch
+        {
+            "catalog" => Assert.ThrowsAny<InvalidDataException>(() => app.Await(Catalog.UpdateAsync([REMOTE_CATALOG]))).Message,
+            "bundle" => Assert.ThrowsAny<InvalidDataException>(() => app.Await(Catalog.LoadAsync<SceneObject>(
+                new CatalogLocation("car", "Cars/Remote", "SceneObject", [CatalogLocation.OfFile("remote-content://car.bundle")])))).Message,
+            "music track" => LoadTrack(),
+            "content file" => ReadContentFile(URL),
+            _ => ReadContentFile(Data.Write("big.json", new byte[bound + 1])),
+        };
+        Assert.Contains($"The reply is larger than the {bound} bytes that this call may take", error);
+
+        string LoadTrack()
+        {
+            var track = AudioClip.Load(URL, AudioType.OggVorbis);
+            app.Await(track.Loading);
+            return track.Error ?? "";
+        }
+
+        string ReadContentFile(string url)
+        {
+            SAHelper.ContentManager = new OneFile(url);
+            Assert.Null(app.Await(SAHelper.ReadFileBin("big")));
+            return Assert.Single(app.TakeErrors());
+        }
+    });
+
+    /// <summary>One whose hash cannot be fetched counts as unchanged.</summary>
+    [Fact]
+    public void ACatalogHashPastItsBoundTellsOfNoChange() => Run(app =>
+    {
+        Catalog.IdTransform = _ => URL;
+        Service.Script("report", new Body([(byte)'7'], (int)ReplyLimits.CATALOG_HASH_BYTES));
+        Assert.Equal([REMOTE_CATALOG], app.Await(Catalog.CheckForUpdatesAsync()));
+
+        Service.Script("report", new Body([(byte)'7'], (int)ReplyLimits.CATALOG_HASH_BYTES + 1));
+        Assert.Empty(app.Await(Catalog.CheckForUpdatesAsync()));
+    });
+
     [Fact]
     public void ListsKeepNoMoreEntriesThanTheGameTakes() => Run(app =>
     {
@@ -75,4 +131,15 @@ public class ReplyBoundsTests : ServiceTest
     });
 
     private sealed class PlainService : RestServiceBase;
+
+    private sealed class OneFile(string url) : IContentManager
+    {
+        public bool Synced => true;
+
+        public List<string> GetContentFiles() => ["big"];
+
+        public ContentSource GetContentSource(string name) => ContentSource.Persistant;
+
+        public string GetUrl(string name) => url;
+    }
 }
