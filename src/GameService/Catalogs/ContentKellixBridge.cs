@@ -142,7 +142,9 @@ public static partial class ContentKellixBridge
 
     /// <summary>
     /// Everything a cached catalog can name: the types of the engine and of every assembly that templates may name, and the
-    /// packaged files. A build that changes any one of them, and not the game's own assembly, still counts as another.
+    /// packaged files. A build that changes any one of them, and not the game's own assembly, still counts as another. The
+    /// files count by the digest of their contents that was made with them; their names and sizes, which cost nothing to list,
+    /// also catch a file that was replaced by hand since.
     /// </summary>
     private static string DigestOfWhatShips()
     {
@@ -150,9 +152,10 @@ public static partial class ContentKellixBridge
         foreach (var assembly in Application.Definition.ContentAssemblies.Prepend(typeof(Application).Assembly).Distinct())
             text.Append(assembly.ManifestModule.ModuleVersionId).Append('\n');
 
-        var packaged = new FolderSource(Application.Folders.PackagedData);
-        foreach (string name in packaged.Files.Order(StringComparer.Ordinal))
-            text.Append(name).Append(' ').Append(FileOperations.Current.SizeOf(Path.Combine(Application.Folders.PackagedData, name))).Append('\n');
+        string folder = Application.Folders.PackagedData;
+        text.Append(ContentDigest.Shipped(folder) ?? ContentDigest.Of(folder)).Append('\n');
+        foreach (string name in new FolderSource(folder).Files.Order(StringComparer.Ordinal))
+            text.Append(name).Append(' ').Append(FileOperations.Current.SizeOf(Path.Combine(folder, name))).Append('\n');
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
