@@ -26,6 +26,10 @@ public sealed partial class LobbyController : Component
     public SceneObject unlockCarPanel = null!;
     public Button unlockColorButton = null!;
 
+    /// <summary>Shown while START waits for the car's files; the bar follows their download.</summary>
+    public SceneObject? startWaitNotice;
+    public Slider? startWaitProgress;
+
     /// <summary>Said in the garage when START finds that no car at all can be loaded.</summary>
     public const string NO_CAR = "No car could be loaded: their files are missing or damaged. No ticket was spent.";
 
