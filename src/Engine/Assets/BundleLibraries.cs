@@ -40,7 +40,7 @@ internal static class BundleLibraries
             if (Path.IsPathFullyQualified(address))
                 return new AssetBundle(() => FileOperations.Current.OpenRead(address));
 
-            var reply = await HttpCall.Get(address).Send();
+            var reply = await HttpCall.Get(address).Limit(ReplyLimits.BUNDLE_BYTES).Send();
             return reply.IsOk ? new AssetBundle(() => new MemoryStream(reply.Bytes)) : throw new IOException(reply.Error);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)

@@ -11,12 +11,6 @@ public static partial class Catalog
     private const string CACHED_CATALOG = "catalog.json";
     private const string CACHED_HASH = "catalog.hash";
 
-    /// <summary>
-    /// A hundred times the packaged catalog: room for years of cars and scenery. One of 200,000 entries (28 MB) took the garage
-    /// twelve seconds and more than a gigabyte to read, at every start.
-    /// </summary>
-    private const long LARGEST_CATALOG_BYTES = 2 * 1024 * 1024;
-
     private static string? remoteHash;
 
     public static string CacheFolder => Path.Combine(Application.Folders.PersistentData, "CatalogCache");
@@ -28,7 +22,7 @@ public static partial class Catalog
         if (packaged?.RemoteCatalog is not { } id)
             return [];
 
-        var hash = await Fetch(HashIdOf(id));
+        var hash = await Fetch(HashIdOf(id), ReplyLimits.CATALOG_HASH_BYTES);
         return hash.IsOk && hash.Text != remoteHash ? [id] : [];
     }
 
@@ -37,8 +31,8 @@ public static partial class Catalog
     {
         foreach (string id in ids)
         {
-            string hash = await FetchText(HashIdOf(id));
-            string text = await FetchText(id);
+            string hash = await FetchText(HashIdOf(id), ReplyLimits.CATALOG_HASH_BYTES);
+            string text = await FetchText(id, ReplyLimits.CATALOG_BYTES);
             remote = CatalogLocator.Parse(text);
             remoteHash = hash;
             CacheRemote(text, hash);
@@ -47,22 +41,21 @@ public static partial class Catalog
 
     private static string HashIdOf(string id) => Path.ChangeExtension(id, ".hash");
 
-    private static Task<HttpReply> Fetch(string id) => HttpCall.Get(Resolve(CatalogLocation.OfFile(id))).Send();
+    /// <summary>A body beyond the bound ends the fetch as it arrives, before it is held.</summary>
+    private static Task<HttpReply> Fetch(string id, long largestBytes) =>
+        HttpCall.Get(Resolve(CatalogLocation.OfFile(id))).Limit(largestBytes).Send();
 
-    private static async Task<string> FetchText(string id)
+    private static async Task<string> FetchText(string id, long largestBytes)
     {
-        var reply = await Fetch(id);
-        if (!reply.IsOk)
-            throw new InvalidDataException($"Cannot fetch '{id}': {reply.Error}");
-        RefuseTooLarge(id, reply.Bytes.Length);
-        return reply.Text;
+        var reply = await Fetch(id, largestBytes);
+        return reply.IsOk ? reply.Text : throw new InvalidDataException($"Cannot fetch '{id}': {reply.Error}");
     }
 
     /// <exception cref="InvalidDataException">The catalog is larger than any this game takes.</exception>
     private static void RefuseTooLarge(string id, long bytes)
     {
-        if (bytes > LARGEST_CATALOG_BYTES)
-            throw new InvalidDataException($"The catalog '{id}' is {bytes} bytes, more than the {LARGEST_CATALOG_BYTES} taken.");
+        if (bytes > ReplyLimits.CATALOG_BYTES)
+            throw new InvalidDataException($"The catalog '{id}' is {bytes} bytes, more than the {ReplyLimits.CATALOG_BYTES} taken.");
     }
 
     private static void ReadCachedRemote()

@@ -70,7 +70,7 @@ public sealed class AudioClip : Asset
 
     private static async Task<Func<Stream>> Download(string url)
     {
-        var reply = await HttpCall.Get(url).Send();
+        var reply = await HttpCall.Get(url).Limit(ReplyLimits.MUSIC_TRACK_BYTES).Send();
         return reply.IsOk ? () => new MemoryStream(reply.Bytes, writable: false) : throw new IOException(reply.Error);
     }
 

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Diagnostics;
+using System.Text;
 
 namespace Laneweaver.Engine.Diagnostics;
 
@@ -30,6 +32,10 @@ public static class Log
     /// </summary>
     public const int LONGEST_TEXT_CHARS = 16 * 1024;
 
+    /// <summary>The control characters, and the two that some viewers take for the end of a line.</summary>
+    private static readonly SearchValues<char> LineBreakers = SearchValues.Create(
+        [.. Enumerable.Range(0, 0x20).Select(code => (char)code), .. Enumerable.Range(0x7F, 0x21).Select(code => (char)code), '\u2028', '\u2029']);
+
     public static event Action<LogEntry>? Written;
 
     public static void Info(string message, EngineObject? context = null) => Write(new(LogLevel.Info, message, "", context));
@@ -45,6 +51,35 @@ public static class Log
         string cause = error.InnerException is { } inner ? $"\nCaused by {inner}" : "";
         Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace + cause, context));
     }
+
+    /// <summary>
+    /// A text from outside (a reply, an address, a server's own words) as it may stand inside a line: a NUL would make the log
+    /// a binary file to every tool, and a line break would let the text write lines of its own. Such characters become escapes.
+    /// </summary>
+    public static string Quote(string text)
+    {
+        if (!text.AsSpan().ContainsAny(LineBreakers))
+            return text;
+
+        var quoted = new StringBuilder(text.Length + 16);
+        foreach (char letter in text)
+        {
+            if (LineBreakers.Contains(letter))
+                quoted.Append(EscapeOf(letter));
+            else
+                quoted.Append(letter);
+        }
+
+        return quoted.ToString();
+    }
+
+    private static string EscapeOf(char letter) => letter switch
+    {
+        '\n' => "\\n",
+        '\r' => "\\r",
+        '\t' => "\\t",
+        _ => FormattableString.Invariant($"\\u{(int)letter:x4}"),
+    };
 
     private static string Describe(StackTrace stack) => new StackTrace(stack.GetFrames().Take(ERROR_CALLERS)).ToString();
 

@@ -78,10 +78,15 @@ public sealed class HttpCall
 
     internal void CountReceived(int bytes) => Interlocked.Add(ref receivedBytes, bytes);
 
+    internal InvalidDataException TooLarge() => new($"The reply is larger than the {LargestBodyBytes} bytes that this call may take");
+
+    /// <summary>A file beyond the limit is refused before it is read, as a reply would be while it arrives.</summary>
     private HttpReply ReadFile()
     {
         try
         {
+            if (FileOperations.Current.SizeOf(Url) > LargestBodyBytes)
+                return HttpReply.Failed(HttpFailure.Data, TooLarge().Message);
             return HttpReply.Ok(FileOperations.Current.ReadBytes(Url));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)

@@ -30,9 +30,9 @@ internal static class HttpTransfer
         using var request = NewRequest(call, address);
         using var response = await Connections.For(address).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
         if (!response.IsSuccessStatusCode)
-            return HttpReply.Failed(HttpFailure.Http, $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            return HttpReply.Failed(HttpFailure.Http, $"HTTP {(int)response.StatusCode} {Log.Quote(response.ReasonPhrase ?? "")}");
         if (response.Content.Headers.ContentLength > call.LargestBodyBytes)
-            throw TooLarge(call);
+            throw call.TooLarge();
 
         using var memory = new MemoryStream();
         await using var body = await response.Content.ReadAsStreamAsync(patience.Token);
@@ -72,12 +72,9 @@ internal static class HttpTransfer
             destination.Write(buffer, 0, count);
             call.CountReceived(count);
             if (call.ReceivedBytes > call.LargestBodyBytes)
-                throw TooLarge(call);
+                throw call.TooLarge();
         }
     }
-
-    private static InvalidDataException TooLarge(HttpCall call) =>
-        new($"The reply is larger than the {call.LargestBodyBytes} bytes that this call may take");
 
     /// <summary>A cancellation that the call did not ask for is the limit on connecting.</summary>
     private static bool NeverConnected(Exception error) => error is OperationCanceledException or HttpRequestException

@@ -53,7 +53,7 @@ public static class SAHelper
         if (!url.Contains("://") && !FileOperations.Current.Exists(url))
             return (null, "File not exists: " + url);
 
-        var reply = await HttpCall.Get(url).Send();
+        var reply = await HttpCall.Get(url).Limit(ReplyLimits.CONTENT_FILE_BYTES).Send();
         return reply.IsOk ? (reply.Bytes, null) : (null, $"{reply.Error}: {url}");
     }
 

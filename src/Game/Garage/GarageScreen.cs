@@ -34,6 +34,7 @@ public static class GarageScreen
         var launch = canvas.AddColumn("Launch", Space.SMALL + 2).Width(LAUNCH_WIDTH).Pin(Anchor.BottomRight, Space.MARGIN);
         launch.AddUnsavedProgressNotice();
         var outOfTickets = AddTicketNotice(launch);
+        AddWaitNotice(launch, lobby);
         lobby.locationWindow = launch.AddRouteCard().Opens(windows.AddLocationsWindow());
         lobby.startButton = AddStartButton(launch);
 
@@ -107,6 +108,17 @@ public static class GarageScreen
         notice.AddIcon(Icons.Ticket);
         notice.AddLabel(LobbyController.NO_TICKETS, TextStyle.Strong with { Size = 15 }).Flex().Wrapped();
         return notice.SceneObject;
+    }
+
+    /// <summary>START may have to wait for the car's files, and must not look dead while it does.</summary>
+    private static void AddWaitNotice(ColumnLayout launch, LobbyController lobby)
+    {
+        var notice = launch.AddColumn("Waiting for the car", Space.SMALL).Panel().Border(Palette.Sky).Hidden();
+        var row = notice.AddRow("Words", Space.MEDIUM);
+        row.AddIcon(Icons.Download, tint: Palette.Sky);
+        row.AddLabel("Getting the car ready for the road", TextStyle.Strong with { Size = 15 }).Flex().Wrapped();
+        lobby.startWaitProgress = notice.AddBar("Progress", Palette.Sky, Space.TINY);
+        lobby.startWaitNotice = notice.SceneObject;
     }
 
     private static Button AddStartButton(ColumnLayout launch)

@@ -47,20 +47,21 @@ public sealed partial class LobbyController
 
     /// <summary>
     /// Without the car on show the run might find none to drive, and would be an empty road that nothing ends: so the start
-    /// waits for the same loads that the run makes.
+    /// waits for the same loads that the run makes, and says so while it does.
     /// </summary>
     private async Task StartOnceACarLoads()
     {
         string carId = Profiles.GetUnitInSquad(0)?.resourceId ?? CarsTable.Instance?.FirstKey() ?? "";
         SceneObject? template;
-        isCheckingCar = true;
+        ShowWaitingForCar(true);
         try
         {
-            template = await KellixUtil.LoadAsync<SceneObject>(carId) ?? (await RunnerGameplay.LoadFallbackCar(carId)).Template;
+            template = await KellixUtil.LoadAsync<SceneObject>(carId, ShowCarProgress)
+                ?? (await RunnerGameplay.LoadFallbackCar(carId)).Template;
         }
         finally
         {
-            isCheckingCar = false;
+            ShowWaitingForCar(false);
         }
 
         if (IsDestroyed)
@@ -74,6 +75,22 @@ public sealed partial class LobbyController
 
         Catalog.Release(template);
         StartRun();
+    }
+
+    private void ShowWaitingForCar(bool isWaiting)
+    {
+        isCheckingCar = isWaiting;
+        if (IsDestroyed)
+            return;
+
+        startWaitNotice?.SetActive(isWaiting);
+        ShowCarProgress(0);
+    }
+
+    private void ShowCarProgress(float progress)
+    {
+        if (!IsDestroyed)
+            startWaitProgress?.Value = progress;
     }
 
     private static void SayThereIsNoCar() =>

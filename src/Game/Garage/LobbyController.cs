@@ -27,6 +27,10 @@ public sealed partial class LobbyController : Component
     public SceneObject unlockCarPanel = null!;
     public Button unlockColorButton = null!;
 
+    /// <summary>Shown while START waits for the car's files; the bar follows their download.</summary>
+    public SceneObject? startWaitNotice;
+    public Slider? startWaitProgress;
+
     /// <summary>Said when START is clicked with no ticket left, as the notice over it says.</summary>
     public const string NO_TICKETS = "No tickets left. They refill over time";
 

@@ -20,6 +20,9 @@ public static partial class ContentKellixBridge
 
     private static Func<CatalogLocation, string>? previousTransform;
 
+    /// <summary>The files that a load gave up waiting for, each with the request that it gave up on.</summary>
+    private static readonly Dictionary<string, Task> givenUp = [];
+
     /// <summary>A start-up hook: it must run before anything reads the catalog.</summary>
     public static void Install()
     {
@@ -91,7 +94,8 @@ public static partial class ContentKellixBridge
 
     /// <summary>
     /// A service that drips a file must not keep a run from starting: past the deadline the file counts as missing, and its
-    /// download goes on behind the game for the next time.
+    /// download goes on behind the game for the next time. Until that download has ended, no later load waits for the file
+    /// again, and a load that is waiting for it stops too: each would only sit out a deadline of its own and find it missing.
     /// </summary>
     private static async Task<bool> Obtain(ContentService service, List<string> names, Action<float>? onProgress)
     {
@@ -103,9 +107,18 @@ public static partial class ContentKellixBridge
         float deadline = Time.RealSinceStart + DownloadWaitSeconds;
         while (!requests.TrueForAll(request => request.IsCompleted))
         {
+            var waitingFor = names.Where((_, index) => !requests[index].IsCompleted).ToList();
+            if (waitingFor.TrueForAll(IsGivenUp))
+            {
+                Log.Warning($"[ContentKellix] Not waiting again for {string.Join(", ", waitingFor)}, which a load gave up on.");
+                return false;
+            }
+
             if (Time.RealSinceStart >= deadline)
             {
-                Log.Warning($"[ContentKellix] Gave up waiting for {string.Join(", ", names.Where(service.IsDownloading))}.");
+                foreach (string name in waitingFor)
+                    givenUp[name] = requests[names.IndexOf(name)];
+                Log.Warning($"[ContentKellix] Gave up waiting for {string.Join(", ", waitingFor.Where(service.IsDownloading))}.");
                 return false;
             }
 
@@ -114,6 +127,18 @@ public static partial class ContentKellixBridge
         }
 
         return Array.TrueForAll(await Task.WhenAll(requests), path => path is not null);
+    }
+
+    /// <summary>Whether a load gave up on the file, and the download it was waiting for is still going.</summary>
+    private static bool IsGivenUp(string name)
+    {
+        if (!givenUp.TryGetValue(name, out var request))
+            return false;
+        if (!request.IsCompleted)
+            return true;
+
+        givenUp.Remove(name);
+        return false;
     }
 
     /// <summary>A catalog cached by another build may name types and packaged assets that this one does not have.</summary>
@@ -142,7 +167,9 @@ public static partial class ContentKellixBridge
 
     /// <summary>
     /// Everything a cached catalog can name: the types of the engine and of every assembly that templates may name, and the
-    /// packaged files. A build that changes any one of them, and not the game's own assembly, still counts as another.
+    /// packaged files. A build that changes any one of them, and not the game's own assembly, still counts as another. The
+    /// files count by the digest of their contents that was made with them; their names and sizes, which cost nothing to list,
+    /// also catch a file that was replaced by hand since.
     /// </summary>
     private static string DigestOfWhatShips()
     {
@@ -150,9 +177,10 @@ public static partial class ContentKellixBridge
         foreach (var assembly in Application.Definition.ContentAssemblies.Prepend(typeof(Application).Assembly).Distinct())
             text.Append(assembly.ManifestModule.ModuleVersionId).Append('\n');
 
-        var packaged = new FolderSource(Application.Folders.PackagedData);
-        foreach (string name in packaged.Files.Order(StringComparer.Ordinal))
-            text.Append(name).Append(' ').Append(FileOperations.Current.SizeOf(Path.Combine(Application.Folders.PackagedData, name))).Append('\n');
+        string folder = Application.Folders.PackagedData;
+        text.Append(ContentDigest.Shipped(folder) ?? ContentDigest.Of(folder)).Append('\n');
+        foreach (string name in new FolderSource(folder).Files.Order(StringComparer.Ordinal))
+            text.Append(name).Append(' ').Append(FileOperations.Current.SizeOf(Path.Combine(folder, name))).Append('\n');
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
 

@@ -21,19 +21,19 @@ internal static partial class Secrets
     /// <summary>
     /// A masked excerpt of a reply or a message. A key counts by what it reads as, so an escaped letter in it hides nothing; a
     /// text that is not JSON, or stops being JSON before the excerpt is full, is masked by its wording. An error page or text may
-    /// quote the request, so the session's own token is masked wherever it stands.
+    /// quote the request, so the session's own token is masked wherever it stands. The excerpt keeps to its line.
     /// </summary>
     public static string MaskJson(string text)
     {
         string masked = MaskParsed(text) ?? Cut(MaskWording(Cut(text, 2 * EXCERPT_CHARS)), EXCERPT_CHARS);
-        return RestServiceBase.Get<IdentityService>()?.Token is { Length: > 0 } token
-            ? masked.Replace(token, MASK).Replace(HttpCall.Escape(token), MASK)
-            : masked;
+        if (RestServiceBase.Get<IdentityService>()?.Token is { Length: > 0 } token)
+            masked = masked.Replace(token, MASK).Replace(HttpCall.Escape(token), MASK);
+        return Cut(Log.Quote(masked), EXCERPT_CHARS);
     }
 
     /// <summary>Plain addresses are logged at start-up, which should not pay for loading the regular expressions.</summary>
     public static string MaskUrl(string url) =>
-        url.AsSpan().ContainsAny('?', '@') ? SecretUrlPart().Replace(url, "${lead}" + MASK) : url;
+        Log.Quote(url.AsSpan().ContainsAny('?', '@') ? SecretUrlPart().Replace(url, "${lead}" + MASK) : url);
 
     private static bool IsSecretKey(string key) =>
         key.Equals("token", StringComparison.OrdinalIgnoreCase) || key.Equals("password", StringComparison.OrdinalIgnoreCase);

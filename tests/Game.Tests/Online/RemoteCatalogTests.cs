@@ -1,5 +1,9 @@
+using Laneweaver.Engine.Localization;
+using Laneweaver.Engine.Net;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.States;
 using Laneweaver.Game.Content;
+using Laneweaver.Game.Run;
 using Laneweaver.GameService.Catalogs;
 using Laneweaver.GameService.Content;
 using Laneweaver.StandIn;
@@ -168,6 +172,36 @@ public class RemoteCatalogTests : OnlineGameTest
         });
     }
 
+    /// <summary>
+    /// The garage's own load of the car on show gives up on the bundle; START, which waits for the same files, gives up with
+    /// it, and the run's load does not wait for them a third time.
+    /// </summary>
+    [Fact]
+    public void StartWaitsForADrippingBundleOnceAndSaysSoWhileItWaits()
+    {
+        const float WAIT_SECONDS = 3;
+        PublishCatalog("1", PACKAGED_CAR);
+        Service.Fail("content/files/" + BUNDLE, Fault.Drip);
+        HeadlessApp.Run(Online with { BeforeStart = _ => ContentKellixBridge.DownloadWaitSeconds = WAIT_SECONDS }, app =>
+        {
+            app.WaitFor(GameState.Menu);
+            app.StepSeconds(0.5);
+            string waiting = Locales.Translate("Getting the car ready for the road");
+            Assert.DoesNotContain(waiting, app.VisibleTexts());
+
+            app.Click("Start");
+            float clickedAt = Time.RealSinceStart;
+            app.Step();
+            Assert.Contains(waiting, app.VisibleTexts());
+
+            app.StepUntil(() => RunnerGameplay.instance is { } run && run.HasCar.IsCompleted);
+            Assert.InRange(Time.RealSinceStart - clickedAt, 0, WAIT_SECONDS + 1);
+            Assert.True(RunnerGameplay.instance!.HasCar.Result);
+            Assert.Equal(PACKAGED_CAR, WholeGame.Car.Get<Laneweaver.Game.Vehicles.RunnerCarDescription>()!.CarId);
+            Assert.Contains(app.Messages, line => line.StartsWith("[ContentKellix] Not waiting again for " + BUNDLE));
+        });
+    }
+
     [Fact]
     public void ACatalogTooLargeToTakeIsRefusedAndThePackagedOneStays()
     {
@@ -179,7 +213,8 @@ public class RemoteCatalogTests : OnlineGameTest
             app.Await(ContentKellixBridge.InitializeAsync());
             Assert.False(KellixUtil.KeyExists("car.big0"));
             Assert.NotNull(LoadCar(app, PACKAGED_CAR));
-            Assert.Contains(app.Messages, line => line.StartsWith("[ContentKellix] Catalog update failed") && line.Contains("more than the"));
+            Assert.Contains(app.Messages, line => line.StartsWith("[ContentKellix] Catalog update failed")
+                && line.Contains($"larger than the {ReplyLimits.CATALOG_BYTES} bytes"));
         });
     }
 

@@ -1,5 +1,5 @@
+using Laneweaver.Engine.Net;
 using Laneweaver.Engine.Storage;
-using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Configuration;
 using static Laneweaver.GameService.Configuration.SemVerHelper.ConditionType;
 

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
+using Laneweaver.Engine.Storage;
 using Newtonsoft.Json;
 
 namespace Laneweaver.ContentBuilder.Pipeline;
 
-/// <summary>Runs the steps whose sources changed, sweeps away what no step makes any more, and writes the two indexes.</summary>
+/// <summary>Runs the steps whose sources changed, sweeps away what no step makes any more, and writes the two indexes and the digest.</summary>
 public sealed class ContentPipeline(string repositoryRoot)
 {
     private const string OWN_SOURCES = "tools/ContentBuilder/Pipeline";
@@ -27,6 +28,9 @@ public sealed class ContentPipeline(string repositoryRoot)
         DeleteAllBut(records.SelectMany(record => record.Files));
         var entries = records.SelectMany(record => record.Catalog).OrderBy(entry => entry.Key, StringComparer.Ordinal);
         WriteJson(Path.Combine(outputFolder, "catalog.json"), new { remoteCatalog = REMOTE_CATALOG, entries });
+
+        // The game tells a new build by this, and could not afford to read every file at launch to find out.
+        File.WriteAllText(Path.Combine(outputFolder, ContentDigest.FILE_NAME), ContentDigest.Of(outputFolder));
 
         // Written last: the build takes this file's time stamp as the proof of a finished run.
         var contentFiles = records.SelectMany(record => record.ContentFiles).OrderBy(file => file.Name, StringComparer.Ordinal);

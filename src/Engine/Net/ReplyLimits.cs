@@ -1,4 +1,4 @@
-namespace Laneweaver.GameService.Client;
+namespace Laneweaver.Engine.Net;
 
 /// <summary>
 /// What a reply may hold. A server that answers with far more is broken or hostile, and whatever the game keeps of a reply, it
@@ -28,8 +28,32 @@ public static class ReplyLimits
 
     public const int ROADMAP_ENTRIES = 200;
 
+    /// <summary>
+    /// A hundred times the packaged catalog: room for years of cars and scenery. One of 200,000 entries (28 MB) took the garage
+    /// twelve seconds and more than a gigabyte to read, at every start.
+    /// </summary>
+    public const long CATALOG_BYTES = 2 * 1024 * 1024;
+
+    /// <summary>The text beside the catalog says only whether it changed: a digest or a date.</summary>
+    public const long CATALOG_HASH_BYTES = 64 * 1024;
+
+    /// <summary>
+    /// Hints, a linked project's page and its pictures. Such a file is held whole in memory; the packaged ones are a few
+    /// kilobytes.
+    /// </summary>
+    public const long CONTENT_FILE_BYTES = 16 * 1024 * 1024;
+
+    /// <summary>A track fetched from the service is held whole while it plays: twenty minutes at 192 kbit/s is 28 MB.</summary>
+    public const long MUSIC_TRACK_BYTES = 32 * 1024 * 1024;
+
+    /// <summary>
+    /// A bundle fetched straight from the service is held whole while its assets are loaded. One holds a car, a few trucks or a
+    /// location's scenery, a few megabytes; all the packaged assets of the game together take 33 MB.
+    /// </summary>
+    public const long BUNDLE_BYTES = 32 * 1024 * 1024;
+
     /// <summary>Keeps the first entries of a list that holds more than it may, and says so.</summary>
-    internal static List<T> FirstOf<T>(List<T> items, int most, string what)
+    public static List<T> FirstOf<T>(List<T> items, int most, string what)
     {
         if (items.Count <= most)
             return items;
