@@ -122,6 +122,32 @@ public class SettingsWindowTests
         Assert.Equal(expected, shown);
     });
 
+    [Fact]
+    public void AWindowResizedByHandOpensAtThatSizeNextTimeOnceTheDragHasEnded()
+    {
+        using var data = new TempFolder();
+        var options = NewPlayer with { DataFolder = data.Path };
+        HeadlessApp.Run(options, app =>
+        {
+            OpenWindow(app);
+            foreach (int width in (int[])[1000, 1050, 1100])
+            {
+                app.Host.Size = new Vector2Int(width, 650);
+                app.StepSeconds(0.1);
+            }
+
+            Assert.Equal("", GameSettings.Resolution.GetValue());
+            app.StepSeconds(1);
+            Assert.Equal("1100 x 650", GameSettings.Resolution.GetValue());
+        });
+
+        HeadlessApp.Run(options, app =>
+        {
+            OpenWindow(app);
+            Assert.Equal(new Vector2Int(1100, 650), app.Host.Size);
+        });
+    }
+
     private static Window OpenWindow(HeadlessApp app)
     {
         app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });
