@@ -18,7 +18,7 @@ internal readonly record struct FrameExtents(int Left, int Top, int Right, int B
         try
         {
             if (OperatingSystem.IsLinux())
-                return X11Frame.Of(WindowHandle);
+                return X11Frame.Of();
             if (OperatingSystem.IsWindows())
                 return Win32Frame.Of(WindowHandle);
         }
