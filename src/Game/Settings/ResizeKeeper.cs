@@ -4,19 +4,28 @@ namespace Laneweaver.Game.Settings;
 
 /// <summary>
 /// Stores the size that the player gave the window by hand, once the resize has ended, as if it had been picked; the next start
-/// then opens at it. A drag passes through many sizes, and only the last is worth a save.
+/// then opens at it. A drag passes through many sizes, and only the last is worth a save. The sizes that the game itself gives
+/// the window, when a size is picked or applied at the start and then fitted to the screen, are the pick's and not stored over it.
 /// </summary>
 public sealed class ResizeKeeper : Component
 {
     private const float SETTLE_SECONDS = 0.5f;
 
+    /// <summary>How long a window manager may take to carry out a size that the game asked for.</summary>
+    private const float OWN_RESIZE_SECONDS = 1;
+
     public SettingElementBase resolution = null!;
 
     private Vector2Int lastSize;
     private float changedAt;
+    private float pickedAt;
     private bool isSettling;
 
-    protected override void OnFirstFrame() => lastSize = Application.Display.Size;
+    protected override void OnCreate() => resolution.OnValueChanged += NotePick;
+
+    protected override void OnFirstFrame() => (lastSize, pickedAt) = (Application.Display.Size, Time.RealSinceStart);
+
+    protected override void OnDestroy() => resolution.OnValueChanged -= NotePick;
 
     protected override void OnFrame()
     {
@@ -26,7 +35,8 @@ public sealed class ResizeKeeper : Component
 
         if (size != lastSize)
         {
-            (lastSize, changedAt, isSettling) = (size, Time.RealSinceStart, true);
+            bool isByHand = Time.RealSinceStart - pickedAt > OWN_RESIZE_SECONDS;
+            (lastSize, changedAt, isSettling) = (size, Time.RealSinceStart, isByHand);
             return;
         }
 
@@ -38,4 +48,6 @@ public sealed class ResizeKeeper : Component
         if (resolution.GetValue() != text)
             resolution.SetValue(text, saveToStore: true);
     }
+
+    private void NotePick() => pickedAt = Time.RealSinceStart;
 }

@@ -139,6 +139,16 @@ public class SettingsWindowTests
             Assert.Equal("", GameSettings.Resolution.GetValue());
             app.StepSeconds(1);
             Assert.Equal("1100 x 650", GameSettings.Resolution.GetValue());
+
+            // A pick that the screen fits, frame and all, is still the pick.
+            app.Click("Resolution dropdown");
+            app.ClickText("1920 x 1080");
+            app.Host.Size = new Vector2Int(1918, 1055);
+            app.StepSeconds(2);
+            Assert.Equal("1920 x 1080", GameSettings.Resolution.GetValue());
+
+            app.Host.Size = new Vector2Int(1100, 650);
+            app.StepSeconds(1);
         });
 
         HeadlessApp.Run(options, app =>
