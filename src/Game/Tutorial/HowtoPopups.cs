@@ -77,7 +77,7 @@ public static class HowtoPopups
     /// where it is used to: on a French keyboard, the one marked Q steers left.
     /// </summary>
     private static void AddKeyPlaces(ColumnLayout frame) =>
-        LocalizedText.Show(frame.AddText("Key places", TextStyle.Caption).Tinted(Palette.Muted).Centred().Wrapped(), "howto.key-places");
+        LocalizedText.Show(frame.AddText("Key places", TextStyle.Note).Centred().Wrapped(), "howto.key-places");
 
     /// <summary>A sentence beside each icon; the sentences have the keys "key.1", "key.2" and so on.</summary>
     private static void AddPoints(ColumnLayout frame, string key, params Sprite[] icons)
