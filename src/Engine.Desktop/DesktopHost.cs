@@ -75,16 +75,6 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public Guid NewGuid() => Guid.NewGuid();
 
-    private void Draw()
-    {
-        Raylib.BeginDrawing();
-        sceneRenderer.Draw(window.Size);
-        uiPainter.Paint(window.Size);
-
-        options.BeforeSwap?.Invoke();
-        Raylib.EndDrawing();
-    }
-
     /// <summary>Quitting is the one place that may block the main thread: the last requests get their moment before the exit.</summary>
     public void WaitFor(Task work, TimeSpan limit)
     {
@@ -110,6 +100,16 @@ public sealed class DesktopHost : IHost, IDisposable
 
         if (shownScene != SceneManager.ActiveScene)
             CleanUpAfterScene();
+    }
+
+    private void Draw()
+    {
+        Raylib.BeginDrawing();
+        sceneRenderer.Draw(window.Size);
+        uiPainter.Paint(window.Size);
+
+        options.BeforeSwap?.Invoke();
+        Raylib.EndDrawing();
     }
 
     /// <summary>

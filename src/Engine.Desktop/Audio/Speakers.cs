@@ -7,8 +7,9 @@ namespace Laneweaver.Engine.Desktop.Audio;
 
 /// <summary>
 /// Opens the sound card and keeps it fed, on a thread of its own, so that neither start-up nor a slow frame ever waits for it
-/// or starves it; the same thread opens it again when it has gone away, as when the sound server restarts. The library's callback would give less delay, but it runs managed code at the last moment, and every garbage
-/// collection would then be heard.
+/// or starves it; the same thread opens it again when it has gone away, as when the sound server restarts. The library's
+/// callback would give less delay, but it runs managed code at the last moment, and every garbage collection would then be
+/// heard.
 /// </summary>
 internal sealed class Speakers : IDisposable
 {
@@ -17,7 +18,6 @@ internal sealed class Speakers : IDisposable
 
     private const int POLL_MILLISECONDS = 4;
     private const int NAP_MILLISECONDS = 50;
-    private const int CLOSING_TRIES = 5;
 
     /// <summary>The threads that the library starts for the device take the name of the thread that opens it.</summary>
     private const string THREAD_NAME = "Speakers";
@@ -27,6 +27,9 @@ internal sealed class Speakers : IDisposable
 
     /// <summary>A sound driver that hangs must not keep the game from ending.</summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
+
+    /// <summary>A device whose thread does not end even when woken is left behind, and the game plays on silent.</summary>
+    private static readonly TimeSpan StoppedClosingPatience = TimeSpan.FromSeconds(5);
 
     private static readonly TimeSpan WakeInterval = TimeSpan.FromMilliseconds(100);
 
@@ -112,7 +115,7 @@ internal sealed class Speakers : IDisposable
     {
         var closing = new Thread(Raylib.CloseAudioDevice) { Name = "Speakers closing", IsBackground = true };
         closing.Start();
-        for (var waited = TimeSpan.Zero; waited < ClosingPatience * CLOSING_TRIES; waited += WakeInterval)
+        for (var waited = TimeSpan.Zero; waited < StoppedClosingPatience; waited += WakeInterval)
         {
             if (closing.Join(WakeInterval))
                 return true;

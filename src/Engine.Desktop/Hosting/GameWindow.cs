@@ -10,16 +10,16 @@ internal sealed class GameWindow : IDisplay, IDisposable
 
     private static readonly Vector2Int FirstSize = new(1280, 720);
 
-    private readonly bool isHidden;
-
     private static readonly Vector2Int[] CommonSizes =
         [new(960, 540), FirstSize, new(1600, 900), new(1920, 1080), new(2560, 1080), new(2560, 1440), new(3440, 1440), new(3840, 2160)];
+
+    private readonly bool isHidden;
 
     public GameWindow(string title, string packagedFolder, bool isHidden)
     {
         // Without the high-DPI flag Windows and X11 count in real pixels throughout, also after a resize. macOS always counts
-        // the window in points, and needs the flag to report the pixels behind them.
-        // It runs on out of sight too, so that music and timers go on; the host then draws nothing.
+        // the window in points, and needs the flag to report the pixels behind them. A window out of sight runs on, so that the
+        // music and the timers go on; the host then draws nothing.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
         flags |= OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         flags |= isHidden ? ConfigFlags.HiddenWindow : 0;
