@@ -12,6 +12,9 @@ namespace Laneweaver.Engine.Desktop;
 /// <summary>Runs a game in a native window. There is at most one in a process.</summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
+    /// <summary>Ten frames a second keep a restored window from lagging behind, and cost next to nothing.</summary>
+    private const double MINIMISED_FRAME_SECONDS = 0.1;
+
     private readonly DesktopOptions options;
     private readonly DataFolderLock folderLock;
     private readonly PlayerLog log;
@@ -90,14 +93,33 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void Present()
     {
+        if (window.IsMinimised)
+            RestOutOfSight();
+        else
+            Draw();
+
+        if (shownScene != SceneManager.ActiveScene)
+            CleanUpAfterScene();
+    }
+
+    private void Draw()
+    {
         Raylib.BeginDrawing();
         sceneRenderer.Draw(window.Size);
         uiPainter.Paint(window.Size);
 
         options.BeforeSwap?.Invoke();
         Raylib.EndDrawing();
-        if (shownScene != SceneManager.ActiveScene)
-            CleanUpAfterScene();
+    }
+
+    /// <summary>
+    /// A picture nobody sees costs a software renderer every core. The loop goes on, slowly, so that the music moves on to its
+    /// next track and the timers fire; the sound has a thread of its own and is not held back.
+    /// </summary>
+    private static void RestOutOfSight()
+    {
+        Raylib.PollInputEvents();
+        Raylib.WaitTime(MINIMISED_FRAME_SECONDS);
     }
 
     /// <summary>What the camera sees, at high quality and without the sky, on a clear background.</summary>

@@ -33,6 +33,8 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     public int RefreshRate => 60;
     public int TargetFrameRate { get; set; }
     public int VSyncCount { get; set; } = 1;
+    public bool IsFocused { get; set; } = true;
+    public bool IsMinimised { get; set; }
 
     public PlatformKind Kind { get; set; } = PlatformKind.Linux;
     public string OperatingSystem => "Headless OS";

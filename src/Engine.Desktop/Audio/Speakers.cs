@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Laneweaver.Engine.Audio;
 using Laneweaver.Engine.Audio.Mixing;
 using Raylib_cs;
@@ -6,8 +7,9 @@ namespace Laneweaver.Engine.Desktop.Audio;
 
 /// <summary>
 /// Opens the sound card and keeps it fed, on a thread of its own, so that neither start-up nor a slow frame ever waits for it
-/// or starves it. The library's callback would give less delay, but it runs managed code at the last moment, and every garbage
-/// collection would then be heard.
+/// or starves it; the same thread opens it again when it has gone away, as when the sound server restarts. The library's
+/// callback would give less delay, but it runs managed code at the last moment, and every garbage collection would then be
+/// heard.
 /// </summary>
 internal sealed class Speakers : IDisposable
 {
@@ -15,6 +17,10 @@ internal sealed class Speakers : IDisposable
     private const int BLOCK_FRAMES = 2048;
 
     private const int POLL_MILLISECONDS = 4;
+    private const int NAP_MILLISECONDS = 50;
+
+    /// <summary>The threads that the library starts for the device take the name of the thread that opens it.</summary>
+    private const string THREAD_NAME = "Speakers";
 
     /// <summary>What the library's own panning leaves of a stream in the middle.</summary>
     private const float CENTRE_PAN_GAIN = 0.6875f;
@@ -22,13 +28,27 @@ internal sealed class Speakers : IDisposable
     /// <summary>A sound driver that hangs must not keep the game from ending.</summary>
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(1);
 
+    /// <summary>A device whose thread does not end even when woken is left behind, and the game plays on silent.</summary>
+    private static readonly TimeSpan StoppedClosingPatience = TimeSpan.FromSeconds(5);
+
+    private static readonly TimeSpan WakeInterval = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>Some fifty blocks: longer than any hitch of a busy machine, and still short enough that a player hardly wonders.</summary>
+    private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(2);
+
+    /// <summary>A sound server can take two seconds to start a stream while the game loads and the renderer takes every core.</summary>
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>Opening a device that is not there is quick, but not free; a sound server takes a few seconds to come back anyway.</summary>
+    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
+
     private readonly Thread feeder;
     private volatile bool isClosing;
 
     public Speakers()
     {
         LinuxSound.WidenServerBuffer();
-        feeder = new Thread(Run) { Name = "Speakers", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder = new Thread(Run) { Name = THREAD_NAME, IsBackground = true, Priority = ThreadPriority.Highest };
         feeder.Start();
     }
 
@@ -41,39 +61,114 @@ internal sealed class Speakers : IDisposable
     private void Run()
     {
         LinuxSound.SilenceDriverMessages();
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            MainThread.Post(() => Log.Warning("No sound card was found; the game runs silent."));
-            return;
-        }
-
         using var mixer = new SoftwareMixer();
-        MainThread.Post(() => AudioSystem.Output = mixer);
+        bool isPublished = false, wasLost = false;
+        while (!isClosing)
+        {
+            var before = DeviceThreads.Named(THREAD_NAME);
+            Raylib.InitAudioDevice();
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                if (!isPublished && !wasLost)
+                    MainThread.Post(() => Log.Warning("No sound card was found; the game runs silent."));
+                wasLost = true;
+                WaitToRetry();
+                continue;
+            }
 
+            var deviceThreads = DeviceThreads.Named(THREAD_NAME).Except(before).ToList();
+            if (!isPublished)
+                MainThread.Post(() => AudioSystem.Output = mixer);
+            else if (wasLost)
+                MainThread.Post(() => Log.Info("The sound is back."));
+            (isPublished, wasLost) = (true, false);
+
+            if (Play(mixer) == Outcome.Closing)
+            {
+                Raylib.CloseAudioDevice();
+                return;
+            }
+
+            MainThread.Post(() => Log.Warning("The sound stopped; it comes back once a sound device is there again."));
+            wasLost = true;
+            if (!CloseStoppedDevice(deviceThreads))
+            {
+                MainThread.Post(() => Log.Warning("The stopped sound device would not close; the sound comes back at the next start."));
+                return;
+            }
+        }
+    }
+
+    /// <summary>Plays until the game ends or the device stops taking sound.</summary>
+    private Outcome Play(SoftwareMixer mixer)
+    {
         Raylib.SetAudioStreamBufferSizeDefault(BLOCK_FRAMES);
         var stream = Raylib.LoadAudioStream(SoftwareMixer.SAMPLE_RATE, sampleSize: 32, channels: 2);
         Raylib.SetAudioStreamVolume(stream, 1 / CENTRE_PAN_GAIN);
-        Feed(stream, mixer);
+        var outcome = Feed(stream, mixer);
         Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
+        return outcome;
     }
 
-    private unsafe void Feed(AudioStream stream, SoftwareMixer mixer)
+    /// <summary>Closes the device on another thread, and wakes the device's own thread until it has ended.</summary>
+    private static bool CloseStoppedDevice(List<int> deviceThreads)
+    {
+        var closing = new Thread(Raylib.CloseAudioDevice) { Name = "Speakers closing", IsBackground = true };
+        closing.Start();
+        for (var waited = TimeSpan.Zero; waited < StoppedClosingPatience; waited += WakeInterval)
+        {
+            if (closing.Join(WakeInterval))
+                return true;
+            DeviceThreads.Wake(deviceThreads);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A sound server that goes away leaves the device open but no longer asking for blocks; the library says nothing of it, so a
+    /// stream that has taken nothing for many blocks' time counts as stopped. The first two blocks are taken at once, into the
+    /// stream's own buffer; only the third shows that the device plays.
+    /// </summary>
+    private unsafe Outcome Feed(AudioStream stream, SoftwareMixer mixer)
     {
         var block = stackalloc Vector2[BLOCK_FRAMES];
         Raylib.PlayAudioStream(stream);
+        const int BUFFERED_BLOCKS = 2;
+        long lastTaken = Stopwatch.GetTimestamp();
+        int taken = 0;
         while (!isClosing)
         {
             if (Raylib.IsAudioStreamProcessed(stream))
             {
                 mixer.Render(new Span<Vector2>(block, BLOCK_FRAMES));
                 Raylib.UpdateAudioStream(stream, block, BLOCK_FRAMES);
+                lastTaken = Stopwatch.GetTimestamp();
+                taken++;
+            }
+            else if (Stopwatch.GetElapsedTime(lastTaken) > (taken > BUFFERED_BLOCKS ? StallLimit : StartLimit))
+            {
+                return Outcome.Stalled;
             }
             else
             {
                 Thread.Sleep(POLL_MILLISECONDS);
             }
         }
+
+        return Outcome.Closing;
+    }
+
+    /// <summary>In short naps, so that a game that ends meanwhile is not kept waiting.</summary>
+    private void WaitToRetry()
+    {
+        for (var waited = TimeSpan.Zero; waited < RetryInterval && !isClosing; waited += TimeSpan.FromMilliseconds(NAP_MILLISECONDS))
+            Thread.Sleep(NAP_MILLISECONDS);
+    }
+
+    private enum Outcome
+    {
+        Closing,
+        Stalled,
     }
 }

@@ -13,10 +13,13 @@ internal sealed class GameWindow : IDisplay, IDisposable
     private static readonly Vector2Int[] CommonSizes =
         [new(960, 540), FirstSize, new(1600, 900), new(1920, 1080), new(2560, 1080), new(2560, 1440), new(3440, 1440), new(3840, 2160)];
 
+    private readonly bool isHidden;
+
     public GameWindow(string title, string packagedFolder, bool isHidden)
     {
         // Without the high-DPI flag Windows and X11 count in real pixels throughout, also after a resize. macOS always counts
-        // the window in points, and needs the flag to report the pixels behind them.
+        // the window in points, and needs the flag to report the pixels behind them. A window out of sight runs on, so that the
+        // music and the timers go on; the host then draws nothing.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
         flags |= OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         flags |= isHidden ? ConfigFlags.HiddenWindow : 0;
@@ -24,13 +27,19 @@ internal sealed class GameWindow : IDisplay, IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(FirstSize.X, FirstSize.Y, title);
-        Raylib.SetWindowMinSize(CommonSizes[0].X, CommonSizes[0].Y);
         Raylib.SetExitKey(KeyboardKey.Null);
         SetIcon(Path.Combine(packagedFolder, ICON_FILE));
         ApplyFrameLimit();
+        this.isHidden = isHidden;
+        Fit(FirstSize);
     }
 
     public Vector2Int Size => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>A hidden window is a tool's, which drives it itself and is never looked at.</summary>
+    public bool IsFocused => isHidden || Raylib.IsWindowFocused();
+
+    public bool IsMinimised => !isHidden && Raylib.IsWindowMinimized();
 
     public IReadOnlyList<Vector2Int> Resolutions =>
         [.. CommonSizes.Where(size => size.X <= MonitorSize.X && size.Y <= MonitorSize.Y).Append(MonitorSize).Distinct()];
@@ -81,20 +90,30 @@ internal sealed class GameWindow : IDisplay, IDisposable
             throw new StartupException($"{appName} needs OpenGL 3.3 to draw its window, and found none: {missing}.");
     }
 
-    /// <summary>The window ends up centred, and no larger than its monitor.</summary>
-    public void SetResolution(Vector2Int size)
+    public void SetResolution(Vector2Int size) => Fit(size);
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// The window ends up centred, with its whole frame on its monitor, so that the title bar can still be taken hold of. The
+    /// smallest size is the smallest common one, or what the monitor has room for when that is less: a window larger than its
+    /// screen would hide the buttons at its edges.
+    /// </summary>
+    private static void Fit(Vector2Int size)
     {
-        var pixels = Vector2.Min(Vector2.Max(size.ToVector(), CommonSizes[0].ToVector()), MonitorSize.ToVector());
-        if (pixels == Size.ToVector())
+        var frame = FrameExtents.Of();
+        var room = Vector2.Max(MonitorSize.ToVector() / PixelsPerUnit - frame.Total, Vector2.One);
+        var smallest = Vector2.Min(CommonSizes[0].ToVector() / PixelsPerUnit, room);
+        Raylib.SetWindowMinSize((int)smallest.X, (int)smallest.Y);
+
+        var units = Vector2.Min(Vector2.Max(size.ToVector() / PixelsPerUnit, smallest), room);
+        if (units == new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
             return;
 
-        var units = pixels / PixelsPerUnit;
-        var corner = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor()) + (MonitorSize.ToVector() / PixelsPerUnit - units) / 2;
+        var corner = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor()) + frame.TopLeft + (room - units) / 2;
         Raylib.SetWindowSize((int)units.X, (int)units.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
-
-    public void Dispose() => Raylib.CloseWindow();
 
     private static void SetIcon(string path)
     {

@@ -16,5 +16,11 @@ public interface IDisplay
     /// <summary>Screen refreshes per frame; 0 turns vertical sync off.</summary>
     int VSyncCount { get; set; }
 
+    /// <summary>Whether the player's keys come to the game: false while another window has the focus.</summary>
+    bool IsFocused { get; }
+
+    /// <summary>Whether the window is out of sight in the task bar; nothing is drawn then.</summary>
+    bool IsMinimised { get; }
+
     void SetResolution(Vector2Int size);
 }

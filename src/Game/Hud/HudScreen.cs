@@ -45,6 +45,7 @@ public static class HudScreen
         // The pause button goes too: time does not stop for a wreck, and leaving before the end panel would forfeit the run.
         canvas.SceneObject.Add(new HiddenAfterCrash { target = gauges.SceneObject });
         canvas.SceneObject.Add(hud);
+        canvas.SceneObject.Add(new PauseWhenAway { pausePanel = pausePanel });
     }
 
     private static Button AddButton(RowLayout row, string action, Sprite icon)

@@ -8,6 +8,7 @@ using Laneweaver.Framework.Tutorial;
 using Laneweaver.Game.Interface;
 using Laneweaver.Game.Online;
 using Laneweaver.Game.Run;
+using Laneweaver.Game.Settings;
 using Laneweaver.Game.Vehicles;
 
 namespace Laneweaver.Game.Scenes;
@@ -31,7 +32,9 @@ public static class Managers
 
         AddAnalytics(root.NewChild("Analytics"));
 
-        root.NewChild("Settings").Add<SettingsManager>();
+        var settings = root.NewChild("Settings");
+        settings.Add<SettingsManager>();
+        settings.Add(new ResizeKeeper { resolution = GameSettings.Resolution });
         SoundManagers.AddTo(root.NewChild("Sound"), raceStart: Channel("RaceStart"));
 
         AddTutorial(root.NewChild("Tutorial"));

@@ -23,7 +23,10 @@ public static class HowtoPopups
     public static void Register()
     {
         Add("Keyboard", "Controls", () => Icons.Car, frame =>
-            AddControls(frame, isRound: false, [["←", "→", "A", "D"], ["↑", "W"], ["↓", "S"], ["C"], ["Esc"]]));
+        {
+            AddControls(frame, isRound: false, [["←", "→", "A", "D"], ["↑", "W"], ["↓", "S"], ["C"], ["Esc"]]);
+            AddKeyPlaces(frame);
+        });
         Add("Gamepad", "Controls", () => Icons.Stick, frame =>
             AddControls(frame, isRound: true, [["LS", "←", "→"], ["RT"], ["LT"], ["Y"], ["Start"]]));
         Add("CloseCalls", "Close calls", () => Icons.Bolt, frame => AddPoints(frame, "howto.close-calls", Icons.Car, Icons.Gauge, Icons.Coin));
@@ -68,6 +71,13 @@ public static class HowtoPopups
                 caps.AddKeyCap(key, isRound);
         }
     }
+
+    /// <summary>
+    /// The letters are those of a US keyboard, and the keys are taken by their place, so that on any layout the hand finds them
+    /// where it is used to: on a French keyboard, the one marked Q steers left.
+    /// </summary>
+    private static void AddKeyPlaces(ColumnLayout frame) =>
+        LocalizedText.Show(frame.AddText("Key places", TextStyle.Note).Centred().Wrapped(), "howto.key-places");
 
     /// <summary>A sentence beside each icon; the sentences have the keys "key.1", "key.2" and so on.</summary>
     private static void AddPoints(ColumnLayout frame, string key, params Sprite[] icons)

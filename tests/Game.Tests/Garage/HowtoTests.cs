@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Input;
+using Laneweaver.Engine.Localization;
 using Laneweaver.Framework.Windows;
 using Laneweaver.Game.Run;
 using static Laneweaver.Game.Tests.Garage.GarageFixture;
@@ -53,4 +54,19 @@ public class HowtoTests
             Assert.False(PanelsStack.HasStackables);
         });
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_keyboard_card_says_that_the_letters_go_by_their_place(string language) => InGarage(NewPlayer, app =>
+    {
+        Locales.Selected = Locales.Find(language);
+        app.Press(Key.Enter);
+        app.ArriveInRun();
+        app.StepSeconds(1);
+
+        Assert.Contains(Locales.GetString("howto.key-places"), app.VisibleTexts());
+        Assert.Contains("Esc", app.VisibleTexts());
+        Assert.Empty(app.CutOffTexts());
+    });
 }

@@ -137,6 +137,42 @@ public class SettingsWindowTests
             Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Klingon"));
         });
 
+    [Fact]
+    public void AWindowResizedByHandOpensAtThatSizeNextTimeOnceTheDragHasEnded()
+    {
+        using var data = new TempFolder();
+        var options = NewPlayer with { DataFolder = data.Path };
+        HeadlessApp.Run(options, app =>
+        {
+            OpenWindow(app);
+            foreach (int width in (int[])[1000, 1050, 1100])
+            {
+                app.Host.Size = new Vector2Int(width, 650);
+                app.StepSeconds(0.1);
+            }
+
+            Assert.Equal("", GameSettings.Resolution.GetValue());
+            app.StepSeconds(1);
+            Assert.Equal("1100 x 650", GameSettings.Resolution.GetValue());
+
+            // A pick that the screen fits, frame and all, is still the pick.
+            app.Click("Resolution dropdown");
+            app.ClickText("1920 x 1080");
+            app.Host.Size = new Vector2Int(1918, 1055);
+            app.StepSeconds(2);
+            Assert.Equal("1920 x 1080", GameSettings.Resolution.GetValue());
+
+            app.Host.Size = new Vector2Int(1100, 650);
+            app.StepSeconds(1);
+        });
+
+        HeadlessApp.Run(options, app =>
+        {
+            OpenWindow(app);
+            Assert.Equal(new Vector2Int(1100, 650), app.Host.Size);
+        });
+    }
+
     private static Window OpenWindow(HeadlessApp app)
     {
         app.StepUntil(() => GameStateManager.instance is { LoadedState: GameState.Menu, IsSwitching: false });

@@ -1,0 +1,19 @@
+using Laneweaver.Game.Vehicles;
+
+namespace Laneweaver.Game.Hud;
+
+/// <summary>
+/// Opens the pause panel when the player looks away: the window loses the focus or goes to the task bar. A desktop keeps the
+/// game running behind another window, and a run left to itself would crash unseen and spend a ticket.
+/// </summary>
+public sealed class PauseWhenAway : Component
+{
+    public SceneObject pausePanel = null!;
+
+    protected override void OnFrame()
+    {
+        bool isAway = !Application.Display.IsFocused || Application.Display.IsMinimised;
+        if (isAway && RunnerCarController.Instance is { Alive: true } && !pausePanel.ActiveSelf)
+            pausePanel.SetActive(true);
+    }
+}
