@@ -216,7 +216,8 @@ public class ContentTests : ServiceTest
     [Theory]
     [InlineData("[]", false)]
     [InlineData("", false)]
-    [InlineData("""{"resources":[{"name":"a","size":-1}]}""", false)]
+    [InlineData("""{"resources":{"name":"a"}}""", false)]
+    [InlineData("""{"resources":[{"name":"a","size":-1}]}""", true)]
     [InlineData("""{"resources":[null]}""", true)]
     [InlineData("{}", true)]
     public void OnlyAListThatWasReadRemovesStaleFiles(string list, bool isRead)
@@ -233,6 +234,19 @@ public class ContentTests : ServiceTest
             Assert.Equal(isRead ? ["hints.txt", "old.json"] : ["hints.txt", "old.bundle", "old.json"], content.GetContentFiles());
         });
     }
+
+    [Fact]
+    public void ARowThatCannotBeReadCostsThatRowOnly() => Run(app =>
+    {
+        Service.Data.Publish("good", "good");
+        string good = JsonConvert.SerializeObject(new { name = "good", md5 = Body.Text("good").Md5, path = "good", size = 4 });
+        string[] bad = ["""{"name":"a","version":"1.0.3"}""", """{"name":"b","size":-1}""", """{"name":"c","size":5000000000}""", "7"];
+        Service.Script("content/get", $$"""{"root":"files","resources":[{{string.Join(',', bad)}},null,{{good}}]}""");
+
+        Assert.Equal(["good"], Sync(app).GetContentFiles().Except(["hints.txt"]));
+        var warnings = app.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
+        Assert.Equal(bad.Length, warnings.Count(warning => warning.StartsWith("Leaving out row ", StringComparison.Ordinal)));
+    });
 
     [Fact]
     public void ASwitchableStoreStaysOfflineUntilItIsSwitchedOn() => Run(app =>
