@@ -90,7 +90,9 @@ public static class OnlineServices
     {
         downloadAllOnStart = false,
         mandatoryFiles = ["catalog*", "resources/*", "projects*", "*.png", "*.jpg", "music*"],
-        cleanupPatterns = ["*.bundle", "projects*", "music*"],
+        // Whatever the service withdraws goes, whatever its kind: a withdrawn file kept would still be read in front of the
+        // packaged one, and the folder would only grow.
+        cleanupPatterns = ["*"],
     };
 
     private static SceneObject Add(SceneObject parent, string name, RestServiceBase service, NetworkSetup setup)

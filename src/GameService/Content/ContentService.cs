@@ -180,17 +180,35 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         }
     }
 
+    /// <summary>
+    /// Looks at what the folder holds as well as at the hash list, since a file whose record was lost would otherwise outlive its
+    /// withdrawal, and so would the unfinished download of a withdrawn file.
+    /// </summary>
     private void Cleanup()
     {
+        var known = local.Keys.Concat(files.Where(file => file.Value == ContentSource.Persistant).Select(file => file.Key));
         int removed = 0;
-        foreach (string name in local.Keys.Where(IsStale).ToList())
+        foreach (string name in known.Distinct().Where(IsStale).ToList())
         {
             if (TryRemove(name))
                 removed++;
         }
 
+        RemoveUnfinishedOfStale();
         if (removed > 0)
             SaveLocalHash();
+    }
+
+    private void RemoveUnfinishedOfStale()
+    {
+        var parts = new FolderSource(GetLocalContentPath()).Files.Where(file => file.EndsWith(PART_SUFFIX, StringComparison.Ordinal));
+        foreach (string part in parts.ToList())
+        {
+            string name = part[..^PART_SUFFIX.Length];
+            bool isStale = !inFlight.ContainsKey(name) && !remote.ContainsKey(name) && Matches(name, cleanupPatterns);
+            if (isStale && TryDelete(Path.Combine(GetLocalContentPath(), part)))
+                Log.Info("removed unfinished: " + part);
+        }
     }
 
     private bool IsStale(string name) =>

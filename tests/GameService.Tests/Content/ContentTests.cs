@@ -149,6 +149,24 @@ public class ContentTests : ServiceTest
     }
 
     [Fact]
+    public void AWithdrawnFileGoesWithItsUnfinishedDownloadEvenWithoutARecord()
+    {
+        Service.Data.Publish("kept", "kept");
+        Service.Data.Publish("tips/old.txt", "old");
+        Run(app => Sync(app));
+        Data.Write("Content/unrecorded.png", "lost record");
+        Data.Write("Content/big.png.part", "half");
+        Data.Write("Content/kept.part", "half");
+        string outside = Data.Write("outside.part", "mine");
+
+        Service.Data.Withdraw("tips/old.txt");
+        Run(app => Assert.Equal(["hints.txt", "kept"], Sync(app, new() { cleanupPatterns = ["*"] }).GetContentFiles().Order()));
+        var left = Directory.GetFiles(Data.PathOf("Content"), "*", SearchOption.AllDirectories).Select(Path.GetFileName);
+        Assert.Equal(["kept", "kept.part", "local.hash"], left.Order());
+        Assert.Equal("mine", File.ReadAllText(outside));
+    }
+
+    [Fact]
     public void WhicheverFileOperationFailsTheNextStartHasAWholeFileAndCatchesUp()
     {
         for (int failing = 1; ; failing++)
