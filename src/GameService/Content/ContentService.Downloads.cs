@@ -102,8 +102,14 @@ public sealed partial class ContentService
             ? $"{file.Length} bytes, listed as {item.size}"
             : reply.Error;
         if (error is not null)
+        {
             Log.Error($"Not loaded: {Secrets.MaskUrl(call.Url)} {error}");
-        return error is null;
+            return false;
+        }
+
+        // Renamed into place before it is on the disk, a file could be recorded as current and yet be empty after a power cut.
+        FileOperations.Current.Flush(file);
+        return true;
     }
 
     private void Store(ContentItem item, string part, string target)

@@ -106,6 +106,7 @@ public sealed partial class ContentService
             if (hasList)
             {
                 Cleanup();
+                ForgetDamaged();
                 var batch = remote.Values.Where(item => NeedsDownload(item) && IsWantedOnStart(item)).ToList();
                 Log.Info($"to download: {batch.Count}");
                 await DownloadBatch(batch);
@@ -118,6 +119,26 @@ public sealed partial class ContentService
             OnDownloadStateChanged?.Invoke(false);
         }
     }
+
+    /// <summary>
+    /// Only the md5 is recorded, so a file cut short or emptied since it was stored would count as current for good. Its size,
+    /// set against the listed one, gives it away for the price of a look at the folder.
+    /// </summary>
+    private void ForgetDamaged()
+    {
+        foreach (var item in remote.Values.Where(item => item.size > 0 && !NeedsDownload(item) && IsDownloaded(item.name)))
+        {
+            string path = GetFullPath(item.name);
+            long size = FileOperations.Current.Exists(path) ? FileOperations.Current.SizeOf(path) : -1;
+            if (size == item.size)
+                continue;
+
+            Log.Warning($"{item.name} has {size} bytes, listed as {item.size}: fetching it again.");
+            local.Remove(item.name);
+        }
+    }
+
+    private bool IsDownloaded(string name) => GetContentSource(name) == ContentSource.Persistant;
 
     private bool IsWantedOnStart(ContentItem item) => downloadAllOnStart || Matches(item.name, mandatoryFiles);
 

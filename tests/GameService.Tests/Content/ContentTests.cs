@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Content;
 using Laneweaver.GameService.Content;
 using Newtonsoft.Json;
@@ -167,6 +168,36 @@ public class ContentTests : ServiceTest
     }
 
     [Fact]
+    public void AFileDamagedSinceItWasStoredIsFetchedAgain()
+    {
+        string tune = new('m', 9_660);
+        Service.Data.Publish("music/a.ogg", tune);
+        Service.Data.Publish("resources/hints.en.txt", "hints");
+        Service.Data.Publish("whole", "whole");
+        Run(app => Sync(app));
+        Data.Write("Content/music/a.ogg", tune[..4_000]);
+        Data.Write("Content/resources/hints.en.txt", "");
+
+        Run(app =>
+        {
+            Sync(app);
+            Assert.Equal((tune, "hints"), (Read(app, "music/a.ogg"), Read(app, "resources/hints.en.txt")));
+            Assert.Equal(2, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("fetching it again")));
+        });
+        Assert.Single(Service.Requests(FILES + "whole"));
+    }
+
+    [Fact]
+    public void ADownloadIsOnTheDiskBeforeItTakesItsName() => Run(app =>
+    {
+        var files = new RecordedFiles();
+        FileOperations.Current = files;
+        Service.Data.Publish("file", "text");
+        Sync(app);
+        Assert.Equal(["flush file.part", "replace file.part file"], files.Events.Where(line => line.Contains("file.part")));
+    });
+
+    [Fact]
     public void WhicheverFileOperationFailsTheNextStartHasAWholeFileAndCatchesUp()
     {
         for (int failing = 1; ; failing++)
@@ -297,5 +328,22 @@ public class ContentTests : ServiceTest
         Service.Data.Publish("file", "old");
         Run(app => Sync(app));
         Service.Data.Publish("file", "new");
+    }
+
+    private sealed class RecordedFiles : FileOperations
+    {
+        public List<string> Events { get; } = [];
+
+        public override void Flush(FileStream file)
+        {
+            Events.Add("flush " + Path.GetFileName(file.Name));
+            base.Flush(file);
+        }
+
+        public override void Replace(string source, string target)
+        {
+            Events.Add($"replace {Path.GetFileName(source)} {Path.GetFileName(target)}");
+            base.Replace(source, target);
+        }
     }
 }
