@@ -100,10 +100,34 @@ public class FileOperations
         return lines;
     }
 
-    /// <summary>Writes through a ".tmp" file, so that the path holds either its old content or all of the new.</summary>
+    /// <summary>
+    /// Writes through a ".tmp" file, so that the path holds either its old content or all of the new. A write that fails takes
+    /// its ".tmp" file with it, as far as the disk still lets it.
+    /// </summary>
     public void WriteAtomically(string path, byte[] bytes, bool ownerOnly = false)
     {
-        Write(path + ".tmp", bytes, ownerOnly);
-        Replace(path + ".tmp", path);
+        string scratch = path + ".tmp";
+        try
+        {
+            Write(scratch, bytes, ownerOnly);
+            Replace(scratch, path);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            DeleteIfAble(scratch);
+            throw;
+        }
+    }
+
+    private void DeleteIfAble(string path)
+    {
+        try
+        {
+            Delete(path);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // The write's own failure is the one to report.
+        }
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     private readonly Dictionary<string, string?> packaged = [];
 
     private bool localLoaded;
+    private bool hashListFailed;
 
     public static ContentService? Current { get; private set; }
 
@@ -115,6 +116,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     {
         base.UnregisterService();
         AbortDownloads();
+        SaveLocalHashIfChanged();
         if (Current == this)
             Current = null;
         SAHelper.ContentManager = null;
@@ -165,10 +167,25 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         }
     }
 
+    /// <summary>
+    /// A list that cannot be written costs the next start its downloads again, but not this one: what is in place serves it.
+    /// One error says so, however many files follow.
+    /// </summary>
     private void SaveLocalHash()
     {
+        hashListChanged = false;
+        lastHashListSave = Time.RealSinceStart;
         var rows = local.Select(entry => new ContentItemLocal { name = entry.Key, md5 = entry.Value });
-        FileOperations.Current.WriteAtomically(LocalHashPath, Encoding.UTF8.GetBytes(StoredJson.Write(rows)));
+        try
+        {
+            FileOperations.Current.WriteAtomically(LocalHashPath, Encoding.UTF8.GetBytes(StoredJson.Write(rows)));
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            if (!hashListFailed)
+                Log.Error($"Cannot save {LocalHashPath}: {error.Message}. The files in place serve this start only.");
+            hashListFailed = true;
+        }
     }
 
     private void ProcessLocalFiles()

@@ -198,6 +198,58 @@ public class ContentTests : ServiceTest
     });
 
     [Fact]
+    public void AHashListThatCannotBeWrittenLeavesTheFilesInUseWithOneErrorAndNoScratchFile()
+    {
+        Directory.CreateDirectory(Data.PathOf("Content/local.hash"));
+        foreach (string name in new[] { "a", "b", "c" })
+            Service.Data.Publish(name, name);
+        Run(app =>
+        {
+            var content = Sync(app);
+            Assert.Equal(["a", "b", "c"], new[] { "a", "b", "c" }.Where(content.IsUpToDate));
+            Assert.Equal("b", Read(app, "b"));
+            Assert.StartsWith("Cannot save ", Assert.Single(app.TakeErrors()));
+        });
+        Assert.False(File.Exists(Data.PathOf("Content/local.hash.tmp")));
+    }
+
+    [Fact]
+    public void ManySmallFilesComeAFewAtATimeAndTheHashListIsWrittenInBatches()
+    {
+        const int FILES_COUNT = 64;
+        var names = Enumerable.Range(0, FILES_COUNT).Select(index => $"small/{index}").ToList();
+        names.ForEach(name => Service.Data.Publish(name, name));
+        Run(app =>
+        {
+            var files = new RecordedFiles();
+            FileOperations.Current = files;
+            var content = Services.Start("content", new ContentService());
+            int frames = 0;
+            for (; !content.WhenSynced.IsCompleted; frames++)
+                app.Step();
+
+            Assert.InRange(frames, 1, FILES_COUNT / 4);
+            Assert.InRange(files.Events.Count(line => line == "replace local.hash.tmp local.hash"), 1, 2);
+        });
+        Run(app => Assert.All(names, name => Assert.True(Sync(app).IsUpToDate(name))));
+        Assert.Equal(FILES_COUNT, Service.Requests(FILES).Count);
+    }
+
+    [Fact]
+    public void AFileThatAKillLeftInPlaceUnrecordedIsKnownByItsSizeAndMd5()
+    {
+        DownloadOldAndPublishNew();
+        Service.Data.Publish("other", "new");
+        Data.Write("Content/file", "new");
+        Data.Write("Content/other", "odd");
+        Run(app => Assert.Equal(("new", "new"), (SyncAndRead(app), Read(app, "other"))));
+        Assert.Equal([FILES + "file", FILES + "other"], Service.Requests(FILES).Select(request => request.Path));
+
+        RunOffline(app => Assert.True(Sync(app).IsUpToDate("file")));
+        Assert.Contains(Body.Text("new").Md5, File.ReadAllText(Data.PathOf("Content/local.hash")));
+    }
+
+    [Fact]
     public void WhicheverFileOperationFailsTheNextStartHasAWholeFileAndCatchesUp()
     {
         for (int failing = 1; ; failing++)
