@@ -249,6 +249,17 @@ public class ContentTests : ServiceTest
         Assert.Contains(Body.Text("new").Md5, File.ReadAllText(Data.PathOf("Content/local.hash")));
     }
 
+    [LinkFact]
+    public void FolderLinksInTheContentFolderAreNotFollowed()
+    {
+        Data.Write("Content/music/a.ogg", "tune");
+        Data.Write("elsewhere/b.ogg", "not content");
+        Directory.CreateSymbolicLink(Data.PathOf("Content/loop"), "..");
+        Directory.CreateSymbolicLink(Data.PathOf("Content/music/loop"), Data.PathOf("Content"));
+        Directory.CreateSymbolicLink(Data.PathOf("Content/elsewhere"), Data.PathOf("elsewhere"));
+        RunOffline(app => Assert.Equal(["hints.txt", "music/a.ogg"], Sync(app).GetContentFiles().Order()));
+    }
+
     [Fact]
     public void WhicheverFileOperationFailsTheNextStartHasAWholeFileAndCatchesUp()
     {
