@@ -15,12 +15,16 @@ public sealed partial class ContentService
     /// <summary>Enough to hide the time that each small file spends on its way; few enough for any server.</summary>
     private const int PARALLEL_DOWNLOADS = 8;
 
+
     private readonly OrderedDictionary<string, ContentItem> remote = [];
     private readonly TaskCompletionSource<bool> ready = new();
     private readonly TaskCompletionSource<bool> listReady = new();
 
     private string? remoteRoot;
     private bool isBatchRunning;
+
+    /// <summary>The longest wait for the list: time for the largest that the game takes, 4 MB, at a slow 150 KB a second.</summary>
+    public static float ListWaitSeconds { get; set; } = 30;
 
     /// <summary>True when a download run starts, before the list is asked for, and false when it ends.</summary>
     public static event Action<bool>? OnDownloadStateChanged;
@@ -174,13 +178,16 @@ public sealed partial class ContentService
     private async Task<bool> FetchRemoteList()
     {
         string url = $"{serviceUrl}get{AppNameQuery}&platform={GetPlatform()}&version={HttpCall.Escape(Application.Version)}";
-        var reply = await HttpCall.Get(url).Limit(ReplyLimits.CONTENT_LIST_BYTES).Send();
+        var call = HttpCall.Get(url).Limit(ReplyLimits.CONTENT_LIST_BYTES);
+        var sending = call.Send();
+        bool isLate = await IsLate(sending, call);
+        var reply = await sending;
         if (IsDestroyed)
             return false;
 
-        if (!reply.IsOk)
+        if (isLate || !reply.IsOk)
         {
-            Log.Error("Resources list not loaded: " + reply.Error);
+            Log.Error("Resources list not loaded: " + (isLate ? $"it took more than {ListWaitSeconds} s" : reply.Error));
             return false;
         }
 
@@ -196,6 +203,28 @@ public sealed partial class ContentService
             remote[item.name] = item;
         RemoteListLoaded = true;
         return true;
+    }
+
+    /// <summary>
+    /// A list that trickles in, a few bytes at a time, never runs into the limit of a silent connection, and would keep the run,
+    /// and its indicator, going for good. So the wait for it has an end of its own.
+    /// </summary>
+    private async Task<bool> IsLate(Task sending, HttpCall call)
+    {
+        float deadline = Time.RealSinceStart + ListWaitSeconds;
+        while (!sending.IsCompleted)
+        {
+            bool isLate = Time.RealSinceStart >= deadline;
+            if (isLate || IsDestroyed)
+            {
+                call.Abort();
+                return isLate;
+            }
+
+            await Wait.NextFrame();
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -361,6 +361,23 @@ public class ContentTests : ServiceTest
     });
 
     [Fact]
+    public void AListThatTricklesInWithoutEndIsGivenUpAndTheIndicatorGoes() => Run(app =>
+    {
+        ContentService.ListWaitSeconds = 3;
+        Service.Fail("content/get", Fault.Drip);
+        var indicator = new List<bool>();
+        ContentService.OnDownloadStateChanged += indicator.Add;
+        var content = Services.Start("content", new ContentService());
+        app.StepSeconds(2.5);
+        Assert.Equal([true], indicator);
+
+        app.StepUntil(() => content.Synced, maxSeconds: 1);
+        Assert.False(app.Await(content.WhenListReady));
+        Assert.Equal([true, false], indicator);
+        Assert.Equal("Resources list not loaded: it took more than 3 s", Assert.Single(app.TakeErrors()));
+    });
+
+    [Fact]
     public void ASwitchableStoreStaysOfflineUntilItIsSwitchedOn() => Run(app =>
     {
         Service.Data.Publish("file", "text");
