@@ -15,7 +15,6 @@ public sealed partial class ContentService
     /// <summary>Enough to hide the time that each small file spends on its way; few enough for any server.</summary>
     private const int PARALLEL_DOWNLOADS = 8;
 
-
     private readonly OrderedDictionary<string, ContentItem> remote = [];
     private readonly TaskCompletionSource<bool> ready = new();
     private readonly TaskCompletionSource<bool> listReady = new();

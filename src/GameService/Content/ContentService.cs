@@ -168,8 +168,8 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     }
 
     /// <summary>
-    /// A list that cannot be written costs the next start its downloads again, but not this one: what is in place serves it.
-    /// One error says so, however many files follow.
+    /// A list that cannot be written does not make the files in place any less so: they serve this start, and the next knows
+    /// them again by their size and md5. One error says so, however many files follow.
     /// </summary>
     private void SaveLocalHash()
     {
@@ -183,7 +183,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         catch (Exception error) when (FileOperations.IsFailure(error))
         {
             if (!hashListFailed)
-                Log.Error($"Cannot save {LocalHashPath}: {error.Message}. The files in place serve this start only.");
+                Log.Error($"Cannot save {LocalHashPath}: {error.Message}. The files in place are still used.");
             hashListFailed = true;
         }
     }

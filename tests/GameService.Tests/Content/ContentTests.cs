@@ -211,6 +211,9 @@ public class ContentTests : ServiceTest
             Assert.StartsWith("Cannot save ", Assert.Single(app.TakeErrors()));
         });
         Assert.False(File.Exists(Data.PathOf("Content/local.hash.tmp")));
+
+        Run(app => Assert.Equal("c", SyncAndRead(app, "c")));
+        Assert.Equal(3, Service.Requests(FILES).Count);
     }
 
     [Fact]
