@@ -31,11 +31,8 @@ public class FileOperations
     {
         using var file = Create(path, ownerOnly);
         file.Write(bytes);
-        Flush(file);
+        file.Flush(flushToDisk: true);
     }
-
-    /// <summary>Returns once what was written to the file is on the disk, and not only in the system's cache.</summary>
-    public virtual void Flush(FileStream file) => file.Flush(flushToDisk: true);
 
     /// <summary>Renames in one step, over the target if there is one.</summary>
     public virtual void Replace(string source, string target) => File.Move(source, target, overwrite: true);

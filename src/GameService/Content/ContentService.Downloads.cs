@@ -108,14 +108,8 @@ public sealed partial class ContentService
             ? $"{file.Length} bytes, listed as {item.size}"
             : reply.Error;
         if (error is not null)
-        {
             Log.Error($"Not loaded: {Secrets.MaskUrl(call.Url)} {error}");
-            return false;
-        }
-
-        // Renamed into place before it is on the disk, a file could be recorded as current and yet be empty after a power cut.
-        FileOperations.Current.Flush(file);
-        return true;
+        return error is null;
     }
 
     private void Store(ContentItem item, string part, string target)

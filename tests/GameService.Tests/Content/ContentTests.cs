@@ -188,16 +188,6 @@ public class ContentTests : ServiceTest
     }
 
     [Fact]
-    public void ADownloadIsOnTheDiskBeforeItTakesItsName() => Run(app =>
-    {
-        var files = new RecordedFiles();
-        FileOperations.Current = files;
-        Service.Data.Publish("file", "text");
-        Sync(app);
-        Assert.Equal(["flush file.part", "replace file.part file"], files.Events.Where(line => line.Contains("file.part")));
-    });
-
-    [Fact]
     public void AHashListThatCannotBeWrittenLeavesTheFilesInUseWithOneErrorAndNoScratchFile()
     {
         Directory.CreateDirectory(Data.PathOf("Content/local.hash"));
@@ -416,12 +406,6 @@ public class ContentTests : ServiceTest
     private sealed class RecordedFiles : FileOperations
     {
         public List<string> Events { get; } = [];
-
-        public override void Flush(FileStream file)
-        {
-            Events.Add("flush " + Path.GetFileName(file.Name));
-            base.Flush(file);
-        }
 
         public override void Replace(string source, string target)
         {
