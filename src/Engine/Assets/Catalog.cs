@@ -38,6 +38,30 @@ public static partial class Catalog
         ReadCachedRemote();
     }
 
+    /// <summary>
+    /// Forgets the remote catalog, and its cached copy, once the service no longer offers one: what it added or changed would
+    /// otherwise stay in force.
+    /// </summary>
+    public static void DropRemote()
+    {
+        Initialize();
+        remote = null;
+        remoteHash = null;
+        try
+        {
+            foreach (string name in new[] { CACHED_HASH, CACHED_CATALOG })
+            {
+                string path = Path.Combine(CacheFolder, name);
+                if (FileOperations.Current.Exists(path))
+                    FileOperations.Current.Delete(path);
+            }
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            Log.Warning($"Cannot remove the cached catalog, which a start without the service would still read: {error.Message}");
+        }
+    }
+
     /// <summary>Every location with that key or label. Two catalogs can each give one with the same primary key.</summary>
     public static List<CatalogLocation> Locate(string key, Type? type = null) =>
         [.. Locators.SelectMany(locator => locator.Locate(key, type))];

@@ -1,6 +1,8 @@
 // The one place where the game itself touches files; everything else comes through here.
 #pragma warning disable RS0030
 
+using System.IO.Enumeration;
+
 namespace Laneweaver.Engine.Storage;
 
 /// <summary>
@@ -59,11 +61,23 @@ public class FileOperations
 
     public bool FolderExists(string path) => Directory.Exists(path);
 
-    /// <summary>The files of a folder that match the pattern, below it too when asked; none when there is no folder.</summary>
-    public IEnumerable<string> ListFiles(string folder, string pattern = "*", bool recursive = false) =>
-        Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, pattern, recursive ? SearchOption.AllDirectories : SearchOption.TopDirectoryOnly)
-            : [];
+    /// <summary>
+    /// The files of a folder that match the pattern, below it too when asked; none when there is no folder. A link to a folder is
+    /// not followed: one that leads back up would make the listing endless, and one that leads elsewhere is not this folder's.
+    /// </summary>
+    public IEnumerable<string> ListFiles(string folder, string pattern = "*", bool recursive = false)
+    {
+        if (!Directory.Exists(folder))
+            return [];
+
+        var options = new EnumerationOptions { RecurseSubdirectories = recursive, AttributesToSkip = 0, MatchType = MatchType.Win32 };
+        return new FileSystemEnumerable<string>(folder, (ref entry) => entry.ToFullPath(), options)
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.IsDirectory && FileSystemName.MatchesWin32Expression(
+                FileSystemName.TranslateWin32Expression(pattern), entry.FileName, ignoreCase: !OperatingSystem.IsLinux()),
+            ShouldRecursePredicate = (ref entry) => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
+        };
+    }
 
     public long SizeOf(string path) => new FileInfo(path).Length;
 

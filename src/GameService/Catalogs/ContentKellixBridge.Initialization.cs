@@ -62,6 +62,8 @@ public static partial class ContentKellixBridge
         await Task.WhenAll(catalogFiles.ConvertAll(service.RequestFile));
         if (!catalogFiles.Exists(name => Path.GetExtension(name) == ".hash"))
         {
+            // A catalog that the service has withdrawn must not outlive it, or the log would say the opposite of what is used.
+            Catalog.DropRemote();
             Log.Warning("[ContentKellix] The content server lists no catalog_*.hash for this platform: "
                 + "using the build's own catalog. Check that the Kellix content was uploaded.");
             return;

@@ -58,10 +58,11 @@ public sealed class ConfigurationService : RestServiceBase
     public bool IsBool(string name, bool defaultVal = false) =>
         loadedData?.config?.GetValueOrDefault(name) is { } value ? IsTrue(value) : defaultVal;
 
+    /// <summary>The override file comes first, so that the address that is filled, and logged, is the one in use.</summary>
     protected override void RegisterService()
     {
-        base.RegisterService();
         networkSetup.ProcessOverrides();
+        base.RegisterService();
         serviceUrl = networkSetup.GetUrl("config");
         Loader().Forget();
     }

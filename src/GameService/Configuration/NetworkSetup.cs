@@ -46,23 +46,38 @@ public sealed class NetworkSetup : Asset
         return item?.value;
     }
 
-    /// <summary>Applies the key=value lines of the override file beside the game, if there is one.</summary>
+    /// <summary>
+    /// Applies the key=value lines of the override file beside the game, if there is one. An operator's slip costs that line
+    /// only: the configuration client starts either way, at the address of the table.
+    /// </summary>
     public void ProcessOverrides()
     {
         string path = Path.Combine(Application.Folders.Installation, overrideFile);
-        if (!FileOperations.Current.Exists(path))
+        if (FileOperations.Current.Exists(path))
+        {
+            foreach (string line in FileOperations.Current.ReadLines(path))
+                ApplyOverride(line);
+        }
+
+        ReportFallback();
+    }
+
+    private void ApplyOverride(string line)
+    {
+        if (line.Split('=', 2) is not [var key, var value])
             return;
 
-        foreach (string line in FileOperations.Current.ReadLines(path))
-        {
-            if (line.Split('=', 2) is not [var key, var value])
-                continue;
+        if (key.Equals("environment", StringComparison.OrdinalIgnoreCase))
+            buildEnv = value;
+        else if (key.Equals("configurationurl", StringComparison.OrdinalIgnoreCase))
+            Log.Error($"{overrideFile}: Configuration URL setup not supported");
+    }
 
-            if (key.Equals("environment", StringComparison.OrdinalIgnoreCase))
-                buildEnv = value;
-            else if (key.Equals("configurationurl", StringComparison.OrdinalIgnoreCase))
-                throw new NotSupportedException("Configuration URL setup not supported");
-        }
+    /// <summary>A name that is off by a letter or a blank would otherwise lead to another service without a word.</summary>
+    private void ReportFallback()
+    {
+        if (Named(buildEnv) is null && environments.FirstOrDefault() is { } first)
+            Log.Warning($"There is no environment '{buildEnv}'; using '{first.environment}'.");
     }
 
     private EnvironmentSetup? Named(string name) => environments.Find(entry => entry.environment == name);

@@ -14,9 +14,15 @@ public sealed partial class ContentService
     /// </summary>
     private const long LARGEST_UNLISTED_FILE_BYTES = 512L * 1024 * 1024;
 
+    /// <summary>The longest that a batch keeps stored files out of the hash list.</summary>
+    private const float HASH_LIST_SAVE_SECONDS = 1;
+
     private readonly Dictionary<string, Task<bool>> inFlight = [];
     private readonly Dictionary<string, HttpCall> activeRequests = [];
     private readonly HashSet<string> failedDownloads = [];
+
+    private bool hashListChanged;
+    private float lastHashListSave;
 
     public static event Action<string>? OnFileDownloaded;
 
@@ -111,9 +117,27 @@ public sealed partial class ContentService
         FileOperations.Current.Replace(part, target);
         local[item.name] = item.md5;
         files[item.name] = ContentSource.Persistant;
-        SaveLocalHash();
+        RecordInHashList();
         Log.Info("downloaded: " + item.path);
         OnFileDownloaded?.Invoke(item.name);
+    }
+
+    /// <summary>
+    /// Rewriting the whole list after every file made a batch of small files slow, so a batch writes it at most once a
+    /// <see cref="HASH_LIST_SAVE_SECONDS"/>, and once more at its end. A file that a kill leaves in place unrecorded is known
+    /// again at the next start by its size and md5, without a download.
+    /// </summary>
+    private void RecordInHashList()
+    {
+        hashListChanged = true;
+        if (!isBatchRunning || Time.RealSinceStart - lastHashListSave >= HASH_LIST_SAVE_SECONDS)
+            SaveLocalHash();
+    }
+
+    private void SaveLocalHashIfChanged()
+    {
+        if (hashListChanged)
+            SaveLocalHash();
     }
 
     private void AbortDownloads()

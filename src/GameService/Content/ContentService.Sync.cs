@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Laneweaver.Engine.Net;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Content;
@@ -11,11 +12,18 @@ public sealed partial class ContentService
 {
     public const string ONLINE_STATE_KEY = "onlineStorageState";
 
+    /// <summary>Enough to hide the time that each small file spends on its way; few enough for any server.</summary>
+    private const int PARALLEL_DOWNLOADS = 8;
+
     private readonly OrderedDictionary<string, ContentItem> remote = [];
     private readonly TaskCompletionSource<bool> ready = new();
     private readonly TaskCompletionSource<bool> listReady = new();
 
     private string? remoteRoot;
+    private bool isBatchRunning;
+
+    /// <summary>The longest wait for the list: time for the largest that the game takes, 4 MB, at a slow 150 KB a second.</summary>
+    public static float ListWaitSeconds { get; set; } = 30;
 
     /// <summary>True when a download run starts, before the list is asked for, and false when it ends.</summary>
     public static event Action<bool>? OnDownloadStateChanged;
@@ -106,6 +114,7 @@ public sealed partial class ContentService
             if (hasList)
             {
                 Cleanup();
+                CheckStoredFiles();
                 var batch = remote.Values.Where(item => NeedsDownload(item) && IsWantedOnStart(item)).ToList();
                 Log.Info($"to download: {batch.Count}");
                 await DownloadBatch(batch);
@@ -119,18 +128,65 @@ public sealed partial class ContentService
         }
     }
 
+    /// <summary>
+    /// Sets each downloaded file's size against the listed one, which costs a look at the folder. Only the md5 is recorded, so a
+    /// file cut short or emptied since it was stored would otherwise count as current for good. A file of the listed size that
+    /// the hash list does not record as current was left in place by a kill before the list was written; its md5 tells.
+    /// </summary>
+    private void CheckStoredFiles()
+    {
+        bool recognised = false;
+        foreach (var item in remote.Values.Where(item => item.size > 0 && IsDownloaded(item.name)))
+        {
+            string path = GetFullPath(item.name);
+            long size = FileOperations.Current.Exists(path) ? FileOperations.Current.SizeOf(path) : -1;
+            bool isRecorded = !NeedsDownload(item);
+            if (isRecorded && size != item.size)
+            {
+                Log.Warning($"{item.name} has {size} bytes, listed as {item.size}: fetching it again.");
+                local.Remove(item.name);
+            }
+            else if (!isRecorded && size == item.size && HasMd5(path, item.md5))
+            {
+                local[item.name] = item.md5;
+                recognised = true;
+            }
+        }
+
+        if (recognised)
+            SaveLocalHash();
+    }
+
+    private static bool HasMd5(string path, string? md5)
+    {
+        try
+        {
+            using var file = FileOperations.Current.OpenRead(path);
+            return string.Equals(Convert.ToHexString(MD5.HashData(file)), md5, StringComparison.OrdinalIgnoreCase);
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            return false;
+        }
+    }
+
+    private bool IsDownloaded(string name) => GetContentSource(name) == ContentSource.Persistant;
+
     private bool IsWantedOnStart(ContentItem item) => downloadAllOnStart || Matches(item.name, mandatoryFiles);
 
     private async Task<bool> FetchRemoteList()
     {
         string url = $"{serviceUrl}get{AppNameQuery}&platform={GetPlatform()}&version={HttpCall.Escape(Application.Version)}";
-        var reply = await HttpCall.Get(url).Limit(ReplyLimits.CONTENT_LIST_BYTES).Send();
+        var call = HttpCall.Get(url).Limit(ReplyLimits.CONTENT_LIST_BYTES);
+        var sending = call.Send();
+        bool isLate = await IsLate(sending, call);
+        var reply = await sending;
         if (IsDestroyed)
             return false;
 
-        if (!reply.IsOk)
+        if (isLate || !reply.IsOk)
         {
-            Log.Error("Resources list not loaded: " + reply.Error);
+            Log.Error("Resources list not loaded: " + (isLate ? $"it took more than {ListWaitSeconds} s" : reply.Error));
             return false;
         }
 
@@ -148,24 +204,62 @@ public sealed partial class ContentService
         return true;
     }
 
-    /// <summary>One file after another. A file that fails counts as done.</summary>
+    /// <summary>
+    /// A list that trickles in, a few bytes at a time, never runs into the limit of a silent connection, and would keep the run,
+    /// and its indicator, going for good. So the wait for it has an end of its own.
+    /// </summary>
+    private async Task<bool> IsLate(Task sending, HttpCall call)
+    {
+        float deadline = Time.RealSinceStart + ListWaitSeconds;
+        while (!sending.IsCompleted)
+        {
+            bool isLate = Time.RealSinceStart >= deadline;
+            if (isLate || IsDestroyed)
+            {
+                call.Abort();
+                return isLate;
+            }
+
+            await Wait.NextFrame();
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// A few files at a time: one after another, with a frame at least for each, 5,000 small files took five minutes. A file
+    /// that fails counts as done.
+    /// </summary>
     private async Task DownloadBatch(List<ContentItem> items)
     {
         float total = Math.Max(1, items.Sum(item => (long)item.size));
         long done = 0;
-        foreach (var item in items)
+        var waiting = new Queue<ContentItem>(items);
+        var running = new List<(ContentItem Item, Task Download)>();
+        isBatchRunning = true;
+        try
         {
-            // A request may have fetched the file since the batch was drawn up.
-            var download = NeedsDownload(item) ? StartDownload(item) : Task.CompletedTask;
-            while (!download.IsCompleted)
+            while (waiting.Count > 0 || running.Count > 0)
             {
-                Progress = Math.Min(1, (done + GetDownloadedBytes(item.name)) / total);
+                // A request may have fetched a file since the batch was drawn up.
+                while (running.Count < PARALLEL_DOWNLOADS && waiting.TryDequeue(out var item))
+                    running.Add((item, NeedsDownload(item) ? StartDownload(item) : Task.CompletedTask));
+
+                done += running.Where(entry => entry.Download.IsCompleted).Sum(entry => (long)entry.Item.size);
+                running.RemoveAll(entry => entry.Download.IsCompleted);
+                if (running.Count == 0)
+                    continue;
+
+                Progress = Math.Min(1, (done + running.Sum(entry => GetDownloadedBytes(entry.Item.name))) / total);
                 await Wait.NextFrame();
                 if (IsDestroyed)
                     return;
             }
-
-            done += item.size;
+        }
+        finally
+        {
+            isBatchRunning = false;
+            SaveLocalHashIfChanged();
         }
 
         Progress = 1;

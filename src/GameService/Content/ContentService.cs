@@ -50,6 +50,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     private readonly Dictionary<string, string?> packaged = [];
 
     private bool localLoaded;
+    private bool hashListFailed;
 
     public static ContentService? Current { get; private set; }
 
@@ -115,6 +116,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     {
         base.UnregisterService();
         AbortDownloads();
+        SaveLocalHashIfChanged();
         if (Current == this)
             Current = null;
         SAHelper.ContentManager = null;
@@ -165,10 +167,25 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         }
     }
 
+    /// <summary>
+    /// A list that cannot be written does not make the files in place any less so: they serve this start, and the next knows
+    /// them again by their size and md5. One error says so, however many files follow.
+    /// </summary>
     private void SaveLocalHash()
     {
+        hashListChanged = false;
+        lastHashListSave = Time.RealSinceStart;
         var rows = local.Select(entry => new ContentItemLocal { name = entry.Key, md5 = entry.Value });
-        FileOperations.Current.WriteAtomically(LocalHashPath, Encoding.UTF8.GetBytes(StoredJson.Write(rows)));
+        try
+        {
+            FileOperations.Current.WriteAtomically(LocalHashPath, Encoding.UTF8.GetBytes(StoredJson.Write(rows)));
+        }
+        catch (Exception error) when (FileOperations.IsFailure(error))
+        {
+            if (!hashListFailed)
+                Log.Error($"Cannot save {LocalHashPath}: {error.Message}. The files in place are still used.");
+            hashListFailed = true;
+        }
     }
 
     private void ProcessLocalFiles()
@@ -180,17 +197,35 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
         }
     }
 
+    /// <summary>
+    /// Looks at what the folder holds as well as at the hash list, since a file whose record was lost would otherwise outlive its
+    /// withdrawal, and so would the unfinished download of a withdrawn file.
+    /// </summary>
     private void Cleanup()
     {
+        var known = local.Keys.Concat(files.Where(file => file.Value == ContentSource.Persistant).Select(file => file.Key));
         int removed = 0;
-        foreach (string name in local.Keys.Where(IsStale).ToList())
+        foreach (string name in known.Distinct().Where(IsStale).ToList())
         {
             if (TryRemove(name))
                 removed++;
         }
 
+        RemoveUnfinishedOfStale();
         if (removed > 0)
             SaveLocalHash();
+    }
+
+    private void RemoveUnfinishedOfStale()
+    {
+        var parts = new FolderSource(GetLocalContentPath()).Files.Where(file => file.EndsWith(PART_SUFFIX, StringComparison.Ordinal));
+        foreach (string part in parts.ToList())
+        {
+            string name = part[..^PART_SUFFIX.Length];
+            bool isStale = !inFlight.ContainsKey(name) && !remote.ContainsKey(name) && Matches(name, cleanupPatterns);
+            if (isStale && TryDelete(Path.Combine(GetLocalContentPath(), part)))
+                Log.Info("removed unfinished: " + part);
+        }
     }
 
     private bool IsStale(string name) =>

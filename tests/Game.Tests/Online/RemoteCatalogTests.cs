@@ -75,6 +75,17 @@ public class RemoteCatalogTests : OnlineGameTest
     }
 
     [Fact]
+    public void ACatalogThatTheServiceWithdrawsIsDroppedWithItsCachedCopy()
+    {
+        PublishCatalog("1", PACKAGED_CAR);
+        Run(app => Assert.Equal("First", LoadCar(app, PACKAGED_CAR)));
+        Service.Data.Withdraw("catalog_remote.json");
+        Service.Data.Withdraw("catalog_remote.hash");
+        for (int start = 0; start < 2; start++)
+            HeadlessApp.Run(start == 0 ? Online : Offline, app => Assert.NotEqual("First", LoadCar(app, PACKAGED_CAR)));
+    }
+
+    [Fact]
     public void ANewBuildDropsTheCachedCatalog()
     {
         Run(app => Assert.Equal("First", LoadCar(app)));

@@ -79,11 +79,12 @@ public class ConfigurationTests : ServiceTest
     }
 
     [Theory]
-    [InlineData("note\r\nEnvironment=a=b &c\r\n", "&env_name=a%3Db%20%26c")]
-    [InlineData("environment = auto", "&env_name=release")]
-    [InlineData("environment=nowhere", "&env_name=release")]
-    [InlineData("environment=auto", "")]
-    public void TheOverrideFileChoosesTheEnvironment(string file, string query) => Run(app =>
+    [InlineData("note\r\nEnvironment=a=b &c\r\n", "&env_name=a%3Db%20%26c", null)]
+    [InlineData("environment = auto", "&env_name=release", null)]
+    [InlineData("environment=nowhere", "&env_name=release", "There is no environment 'nowhere'; using 'release'.")]
+    [InlineData("environment=auto ", "&env_name=release", "There is no environment 'auto '; using 'release'.")]
+    [InlineData("environment=auto", "", null)]
+    public void TheOverrideFileChoosesTheEnvironment(string file, string query, string? warning) => Run(app =>
     {
         Data.Write("environment.ini", file);
         foreach (string name in new[] { "a=b &c", "auto" })
@@ -91,15 +92,36 @@ public class ConfigurationTests : ServiceTest
 
         app.Configure();
         Assert.Equal($"GET {PATH}?app_name=laneweaver{query}&platform=auto&version=1.0.0", $"{Service.Requests().Single()}");
+        Assert.Equal(warning is null ? [] : [warning], app.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
+    });
+
+    [Theory]
+    [InlineData("ConfigurationUrl=http://127.0.0.1:9/")]
+    [InlineData("configurationurl=http://127.0.0.1:9/\nenvironment=release")]
+    public void TheOverrideFileCannotNameAnAddressAndTheTableOneIsAsked(string file) => Run(app =>
+    {
+        Data.Write("environment.ini", file);
+        app.Configure();
+        Assert.EndsWith("Configuration URL setup not supported", Assert.Single(app.TakeErrors()));
+        Assert.Single(Service.Requests(PATH));
     });
 
     [Fact]
-    public void TheOverrideFileCannotNameAnAddress() => Run(app =>
+    public void TheLogNamesTheAddressOfTheEnvironmentThatTheOverrideFileChose() => Run(app =>
     {
-        Data.Write("environment.ini", "ConfigurationUrl=http://127.0.0.1:8020/");
-        app.Configure();
-        Assert.EndsWith("Configuration URL setup not supported", Assert.Single(app.TakeErrors()));
-        Assert.Empty(Service.Requests());
+        Data.Write("environment.ini", "environment=staging");
+        var items = Services.Setup.environments[0].configItems.ConvertAll(item => new EnvironmentConfigItem
+        {
+            key = item.key,
+            value = item.value.Replace(":8020/", ":9/", StringComparison.Ordinal),
+        });
+        Services.Setup.environments.Add(new() { environment = "staging", configItems = items });
+
+        Services.Start("config", new ConfigurationService { serviceUrl = "{service.config}" });
+        app.Settle();
+        Assert.Contains("UpdateServiceUrl ConfigurationService http://127.0.0.1:9/config/", app.Messages);
+        Assert.DoesNotContain(app.Messages, line => line.Contains(":8020/", StringComparison.Ordinal));
+        app.TakeErrors();
     });
 
     [Theory]

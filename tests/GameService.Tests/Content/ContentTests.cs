@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Content;
 using Laneweaver.GameService.Content;
 using Newtonsoft.Json;
@@ -149,6 +150,110 @@ public class ContentTests : ServiceTest
     }
 
     [Fact]
+    public void AWithdrawnFileGoesWithItsUnfinishedDownloadEvenWithoutARecord()
+    {
+        Service.Data.Publish("kept", "kept");
+        Service.Data.Publish("tips/old.txt", "old");
+        Run(app => Sync(app));
+        Data.Write("Content/unrecorded.png", "lost record");
+        Data.Write("Content/big.png.part", "half");
+        Data.Write("Content/kept.part", "half");
+        string outside = Data.Write("outside.part", "mine");
+
+        Service.Data.Withdraw("tips/old.txt");
+        Run(app => Assert.Equal(["hints.txt", "kept"], Sync(app, new() { cleanupPatterns = ["*"] }).GetContentFiles().Order()));
+        var left = Directory.GetFiles(Data.PathOf("Content"), "*", SearchOption.AllDirectories).Select(Path.GetFileName);
+        Assert.Equal(["kept", "kept.part", "local.hash"], left.Order());
+        Assert.Equal("mine", File.ReadAllText(outside));
+    }
+
+    [Fact]
+    public void AFileDamagedSinceItWasStoredIsFetchedAgain()
+    {
+        string tune = new('m', 9_660);
+        Service.Data.Publish("music/a.ogg", tune);
+        Service.Data.Publish("resources/hints.en.txt", "hints");
+        Service.Data.Publish("whole", "whole");
+        Run(app => Sync(app));
+        Data.Write("Content/music/a.ogg", tune[..4_000]);
+        Data.Write("Content/resources/hints.en.txt", "");
+
+        Run(app =>
+        {
+            Sync(app);
+            Assert.Equal((tune, "hints"), (Read(app, "music/a.ogg"), Read(app, "resources/hints.en.txt")));
+            Assert.Equal(2, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("fetching it again")));
+        });
+        Assert.Single(Service.Requests(FILES + "whole"));
+    }
+
+    [Fact]
+    public void AHashListThatCannotBeWrittenLeavesTheFilesInUseWithOneErrorAndNoScratchFile()
+    {
+        Directory.CreateDirectory(Data.PathOf("Content/local.hash"));
+        foreach (string name in new[] { "a", "b", "c" })
+            Service.Data.Publish(name, name);
+        Run(app =>
+        {
+            var content = Sync(app);
+            Assert.Equal(["a", "b", "c"], new[] { "a", "b", "c" }.Where(content.IsUpToDate));
+            Assert.Equal("b", Read(app, "b"));
+            Assert.StartsWith("Cannot save ", Assert.Single(app.TakeErrors()));
+        });
+        Assert.False(File.Exists(Data.PathOf("Content/local.hash.tmp")));
+
+        Run(app => Assert.Equal("c", SyncAndRead(app, "c")));
+        Assert.Equal(3, Service.Requests(FILES).Count);
+    }
+
+    [Fact]
+    public void ManySmallFilesComeAFewAtATimeAndTheHashListIsWrittenInBatches()
+    {
+        const int FILES_COUNT = 64;
+        var names = Enumerable.Range(0, FILES_COUNT).Select(index => $"small/{index}").ToList();
+        names.ForEach(name => Service.Data.Publish(name, name));
+        Run(app =>
+        {
+            var files = new RecordedFiles();
+            FileOperations.Current = files;
+            var content = Services.Start("content", new ContentService());
+            int frames = 0;
+            for (; !content.WhenSynced.IsCompleted; frames++)
+                app.Step();
+
+            Assert.InRange(frames, 1, FILES_COUNT / 4);
+            Assert.InRange(files.Events.Count(line => line == "replace local.hash.tmp local.hash"), 1, 2);
+        });
+        Run(app => Assert.All(names, name => Assert.True(Sync(app).IsUpToDate(name))));
+        Assert.Equal(FILES_COUNT, Service.Requests(FILES).Count);
+    }
+
+    [Fact]
+    public void AFileThatAKillLeftInPlaceUnrecordedIsKnownByItsSizeAndMd5()
+    {
+        DownloadOldAndPublishNew();
+        Service.Data.Publish("other", "new");
+        Data.Write("Content/file", "new");
+        Data.Write("Content/other", "odd");
+        Run(app => Assert.Equal(("new", "new"), (SyncAndRead(app), Read(app, "other"))));
+        Assert.Equal([FILES + "file", FILES + "other"], Service.Requests(FILES).Select(request => request.Path));
+
+        RunOffline(app => Assert.True(Sync(app).IsUpToDate("file")));
+        Assert.Contains(Body.Text("new").Md5, File.ReadAllText(Data.PathOf("Content/local.hash")));
+    }
+
+    [LinkFact]
+    public void FolderLinksInTheContentFolderAreNotFollowed()
+    {
+        Data.Write("Content/music/a.ogg", "tune");
+        Data.Write("elsewhere/b.ogg", "not content");
+        Directory.CreateSymbolicLink(Data.PathOf("Content/loop"), "..");
+        Directory.CreateSymbolicLink(Data.PathOf("Content/music/loop"), Data.PathOf("Content"));
+        Directory.CreateSymbolicLink(Data.PathOf("Content/elsewhere"), Data.PathOf("elsewhere"));
+        RunOffline(app => Assert.Equal(["hints.txt", "music/a.ogg"], Sync(app).GetContentFiles().Order()));
+    }
+
+    [Fact]
     public void WhicheverFileOperationFailsTheNextStartHasAWholeFileAndCatchesUp()
     {
         for (int failing = 1; ; failing++)
@@ -216,7 +321,8 @@ public class ContentTests : ServiceTest
     [Theory]
     [InlineData("[]", false)]
     [InlineData("", false)]
-    [InlineData("""{"resources":[{"name":"a","size":-1}]}""", false)]
+    [InlineData("""{"resources":{"name":"a"}}""", false)]
+    [InlineData("""{"resources":[{"name":"a","size":-1}]}""", true)]
     [InlineData("""{"resources":[null]}""", true)]
     [InlineData("{}", true)]
     public void OnlyAListThatWasReadRemovesStaleFiles(string list, bool isRead)
@@ -233,6 +339,36 @@ public class ContentTests : ServiceTest
             Assert.Equal(isRead ? ["hints.txt", "old.json"] : ["hints.txt", "old.bundle", "old.json"], content.GetContentFiles());
         });
     }
+
+    [Fact]
+    public void ARowThatCannotBeReadCostsThatRowOnly() => Run(app =>
+    {
+        Service.Data.Publish("good", "good");
+        string good = JsonConvert.SerializeObject(new { name = "good", md5 = Body.Text("good").Md5, path = "good", size = 4 });
+        string[] bad = ["""{"name":"a","version":"1.0.3"}""", """{"name":"b","size":-1}""", """{"name":"c","size":5000000000}""", "7"];
+        Service.Script("content/get", $$"""{"root":"files","resources":[{{string.Join(',', bad)}},null,{{good}}]}""");
+
+        Assert.Equal(["good"], Sync(app).GetContentFiles().Except(["hints.txt"]));
+        var warnings = app.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
+        Assert.Equal(bad.Length, warnings.Count(warning => warning.StartsWith("Leaving out row ", StringComparison.Ordinal)));
+    });
+
+    [Fact]
+    public void AListThatTricklesInWithoutEndIsGivenUpAndTheIndicatorGoes() => Run(app =>
+    {
+        ContentService.ListWaitSeconds = 3;
+        Service.Fail("content/get", Fault.Drip);
+        var indicator = new List<bool>();
+        ContentService.OnDownloadStateChanged += indicator.Add;
+        var content = Services.Start("content", new ContentService());
+        app.StepSeconds(2.5);
+        Assert.Equal([true], indicator);
+
+        app.StepUntil(() => content.Synced, maxSeconds: 1);
+        Assert.False(app.Await(content.WhenListReady));
+        Assert.Equal([true, false], indicator);
+        Assert.Equal("Resources list not loaded: it took more than 3 s", Assert.Single(app.TakeErrors()));
+    });
 
     [Fact]
     public void ASwitchableStoreStaysOfflineUntilItIsSwitchedOn() => Run(app =>
@@ -265,5 +401,16 @@ public class ContentTests : ServiceTest
         Service.Data.Publish("file", "old");
         Run(app => Sync(app));
         Service.Data.Publish("file", "new");
+    }
+
+    private sealed class RecordedFiles : FileOperations
+    {
+        public List<string> Events { get; } = [];
+
+        public override void Replace(string source, string target)
+        {
+            Events.Add($"replace {Path.GetFileName(source)} {Path.GetFileName(target)}");
+            base.Replace(source, target);
+        }
     }
 }

@@ -1,0 +1,38 @@
+namespace Laneweaver.Game.Tests.Online;
+
+/// <summary>The table of service addresses is edited by hand, so the game must outlive a slip in it.</summary>
+public sealed class BrokenSetupTests : OnlineGameTest
+{
+    private const string SETUP = "Assets/Data/EnvironmentsSetup.json";
+
+    public BrokenSetupTests()
+    {
+        string built = new HeadlessOptions().PackagedFolder;
+        foreach (string file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            string copy = Data.PathOf(Path.Combine("Packaged", Path.GetRelativePath(built, file)));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    protected override HeadlessOptions Offline => base.Offline with { PackagedFolder = Data.PathOf("Packaged") };
+
+    [Theory]
+    [InlineData("\"buildEnv\": \"release\",", "\"buildEnv\": \"release\"", "line 6, position 2")]
+    [InlineData("]\n}", "", "line 21")]
+    [InlineData("", """{"type":"NetworkSetup","environments":[]}""", "names no environment")]
+    public void AGameWithABrokenTableOfAddressesPlaysOfflineAndSaysWhereItIsBroken(string cut, string put, string where)
+    {
+        string setup = File.ReadAllText(Data.PathOf("Packaged/" + SETUP));
+        Assert.Contains(cut, setup);
+        File.WriteAllText(Data.PathOf("Packaged/" + SETUP), cut.Length > 0 ? setup.Replace(cut, put) : put);
+        Run(app =>
+        {
+            SettleInGarage(app);
+            app.EnterRun();
+            Assert.Contains(where, Assert.Single(app.TakeErrors()));
+            Assert.Empty(Service.Requests());
+        });
+    }
+}
