@@ -11,12 +11,16 @@ internal static class ContentNames
     /// </summary>
     public static bool Accept([NotNullWhen(true)] string? name)
     {
-        if (name is not null && name.Split('/').All(IsPlainSegment) && !IsHashList(name) && !ContentService.IsScratchFile(name))
+        if (IsContentName(name))
             return true;
 
         Log.Error($"Refusing the content name '{name}'");
         return false;
     }
+
+    /// <summary>Whether the game could have stored a file under that name. A file in the folder that bears another is not content.</summary>
+    public static bool IsContentName([NotNullWhen(true)] string? name) =>
+        name is not null && name.Split('/').All(IsPlainSegment) && !IsHashList(name) && !ContentService.IsScratchFile(name);
 
     /// <summary>Windows drops trailing dots and blanks, so a segment that ends in one (".." included) means another name.</summary>
     private static bool IsPlainSegment(string segment) =>

@@ -192,7 +192,7 @@ public sealed partial class ContentService : RestServiceBase, IContentManager
     {
         foreach (string name in new FolderSource(GetLocalContentPath()).Files.Order(StringComparer.Ordinal))
         {
-            if (name != LOCAL_HASH_FILE && !IsScratchFile(name))
+            if (ContentNames.IsContentName(name))
                 files[name] = ContentSource.Persistant;
         }
     }

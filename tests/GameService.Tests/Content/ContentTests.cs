@@ -167,6 +167,18 @@ public class ContentTests : ServiceTest
         Assert.Equal("mine", File.ReadAllText(outside));
     }
 
+    /// <summary>The game never stores such a name, so a file that bears one is somebody else's: it is neither served nor an error.</summary>
+    [Fact]
+    public void AFileInTheContentFolderWhoseNameTheGameNeverGivesIsLeftAlone()
+    {
+        Service.Data.Publish("kept", "kept");
+        Run(app => Sync(app));
+        string odd = Data.Write("Content/notes.", "a player's");
+
+        Run(app => Assert.Equal(["hints.txt", "kept"], Sync(app, new() { cleanupPatterns = ["*"] }).GetContentFiles().Order()));
+        Assert.Equal("a player's", File.ReadAllText(odd));
+    }
+
     [Fact]
     public void AFileDamagedSinceItWasStoredIsFetchedAgain()
     {
