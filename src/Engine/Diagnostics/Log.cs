@@ -83,8 +83,9 @@ public static class Log
 
     private static string Describe(StackTrace stack) => new StackTrace(stack.GetFrames().Take(ERROR_CALLERS)).ToString();
 
+    /// <summary>A message may quote what came from outside, as a parser's own does, so it is kept to its line; a stack keeps its lines.</summary>
     private static void Write(LogEntry entry) =>
-        Written?.Invoke(entry with { Message = Bounded(entry.Message), Stack = Bounded(entry.Stack) });
+        Written?.Invoke(entry with { Message = Bounded(Quote(entry.Message)), Stack = Bounded(entry.Stack) });
 
     private static string Bounded(string text) => text.Length <= LONGEST_TEXT_CHARS
         ? text

@@ -16,4 +16,21 @@ public class LogTests
         Assert.Equal("Quitting", last.Message);
         app.TakeErrors();
     });
+
+    /// <summary>
+    /// An exception's message may quote what a reply held, as a parser's does, so no message can write a line of its own or make
+    /// the log a binary file, whichever line quotes it.
+    /// </summary>
+    [Fact]
+    public void AMessageKeepsToItsLineWhateverItQuotes() => HeadlessApp.Run(app =>
+    {
+        string reply = "{\"best\": \"x\n[Error] Forged\u0000\"}";
+        var parsing = Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Newtonsoft.Json.JsonConvert.DeserializeObject<Dictionary<string, int>>(reply));
+        Log.Warning("Cannot read the reply: " + parsing.Message);
+        Log.Exception(parsing);
+
+        Assert.All(app.Logged.TakeLast(2), entry => Assert.DoesNotContain(entry.Message, letter => char.IsControl(letter)));
+        Assert.Contains(@"x\n[Error] Forged\u0000", app.Logged[^1].Message);
+        app.TakeErrors();
+    });
 }
