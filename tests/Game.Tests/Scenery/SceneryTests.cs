@@ -8,7 +8,7 @@ using Laneweaver.Game.Vehicles;
 using static Laneweaver.Game.Tests.Road.RoadFixture;
 using static Laneweaver.Game.Tests.WholeGame;
 
-namespace Laneweaver.Game.Tests.Road;
+namespace Laneweaver.Game.Tests.Scenery;
 
 public class SceneryTests
 {

@@ -5,7 +5,7 @@ using Laneweaver.Game.Run;
 using static Laneweaver.Game.Tests.Garage.GarageFixture;
 using static Laneweaver.Game.Tests.WholeGame;
 
-namespace Laneweaver.Game.Tests.Garage;
+namespace Laneweaver.Game.Tests.Tutorial;
 
 public class HowtoTests
 {
