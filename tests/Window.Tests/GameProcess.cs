@@ -13,6 +13,7 @@ public sealed class GameProcess : IDisposable
     private readonly TempFolder home;
     private readonly RefusingAddress? refusing;
     private readonly GameInstallation installation;
+    private readonly string? display;
 
     /// <param name="home">Stands in for the user's data folder, and is the working directory too.</param>
     /// <param name="environment">Variables set for the game on top of this process's.</param>
@@ -21,6 +22,7 @@ public sealed class GameProcess : IDisposable
         TempFolder home, string? display = null, IReadOnlyDictionary<string, string>? environment = null, Uri? service = null)
     {
         this.home = home;
+        this.display = display;
         if (service is null)
         {
             refusing = new RefusingAddress();
@@ -50,7 +52,12 @@ public sealed class GameProcess : IDisposable
     public int? Currency(string id) => (int?)Stored("profile")?.SelectToken($"currencies[?(@.id == '{id}')].count");
 
     /// <summary>Sends keys or clicks to the window under the pointer.</summary>
-    public void Send(string xdotoolCommand) => RunTool("xdotool", xdotoolCommand);
+    public void Send(string xdotoolCommand) => RunTool("xdotool", xdotoolCommand, display);
+
+    /// <summary>The id of the game's window on its display, waited for until it is first shown.</summary>
+    public string Window => field ??= RunTool("xdotool", $"search --sync --onlyvisible --pid {process.Id}", display).Split('\n')[0];
+
+    public int Runs => (int?)Stored("profile")?.SelectToken("units[0].stats.runs") ?? 0;
 
     public void WaitForWindow() => Send($"search --sync --onlyvisible --pid {process.Id} mousemove --window %1 640 360 windowfocus");
 
@@ -85,11 +92,16 @@ public sealed class GameProcess : IDisposable
         refusing?.Dispose();
     }
 
-    internal static void RunTool(string tool, string arguments)
+    /// <returns>What the tool printed.</returns>
+    internal static string RunTool(string tool, string arguments, string? display = null)
     {
-        using var run = Process.Start(new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true };
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEndAsync();
         if (run.WaitForExit(Patience))
-            return;
+            return output.Result;
 
         run.Kill();
         throw new TimeoutException($"{tool} {arguments}");

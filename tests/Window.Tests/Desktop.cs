@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Laneweaver.Window.Tests;
+
+/// <summary>
+/// A screen of the test's own size with a window manager on it, which frames, focuses and minimises windows as a player's
+/// desktop does. The display of the whole test run has none.
+/// </summary>
+public sealed partial class Desktop : IDisposable
+{
+    private readonly Program server;
+    private readonly Program manager;
+
+    public Desktop(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        server = new Program(Start("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24", display: null));
+        Name = ":" + server.Process.StandardOutput.ReadLine();
+        manager = new Program(Start("openbox", "", Name));
+        WaitForManager();
+    }
+
+    /// <summary>What DISPLAY names it.</summary>
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>
+    /// A window's frame in screen pixels, title bar and borders included, as the window manager has placed it; none until the
+    /// window manager has framed it.
+    /// </summary>
+    public (int Left, int Top, int Right, int Bottom)? FrameOf(string window)
+    {
+        if (BordersOf(window) is not var (left, right, top, bottom))
+            return null;
+
+        var info = GameProcess.RunTool("xwininfo", $"-id {window}", Name);
+        int x = Number(AbsoluteX().Match(info)), y = Number(AbsoluteY().Match(info));
+        int width = Number(WidthLine().Match(info)), height = Number(HeightLine().Match(info));
+        return (x - left, y - top, x + width + right, y + height + bottom);
+    }
+
+    /// <summary>How far the frame reaches beyond the window's own area on each side.</summary>
+    public (int Left, int Right, int Top, int Bottom)? BordersOf(string window)
+    {
+        var extents = FrameExtents().Match(GameProcess.RunTool("xprop", $"-id {window} _NET_FRAME_EXTENTS", Name));
+        if (!extents.Success)
+            return null;
+
+        int[] sides = [.. extents.Groups.Values.Skip(1).Select(Number)];
+        return (sides[0], sides[1], sides[2], sides[3]);
+    }
+
+    /// <summary>Another program's window, which takes the focus from the game's as alt-tab would, until it is disposed of.</summary>
+    public IDisposable OpenAnotherWindow()
+    {
+        var other = new Program(Start("xmessage", "-geometry +0+0 Away", Name));
+        GameProcess.RunTool("xdotool", "search --sync --onlyvisible --classname xmessage windowactivate --sync %1", Name);
+        return other;
+    }
+
+    public void Dispose()
+    {
+        manager?.Dispose();
+        server.Dispose();
+    }
+
+    private static Process Start(string program, string arguments, string? display)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        return Process.Start(start)!;
+    }
+
+    private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);
+
+    private static int Number(Match match) => Number(match.Groups[1]);
+
+    /// <summary>A window manager says that it runs by the check window of its own that it puts on the root window.</summary>
+    private void WaitForManager() => Assert.True(
+        SpinWait.SpinUntil(
+            () => GameProcess.RunTool("xprop", "-root _NET_SUPPORTING_WM_CHECK", Name).Contains("window id", StringComparison.Ordinal),
+            TimeSpan.FromSeconds(30)),
+        "The window manager did not start.");
+
+    /// <summary>A program of the desktop's own, which ends with it.</summary>
+    private sealed record Program(Process Process) : IDisposable
+    {
+        public void Dispose()
+        {
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+        }
+    }
+
+    [GeneratedRegex(@"Absolute upper-left X:\s+(-?\d+)")]
+    private static partial Regex AbsoluteX();
+
+    [GeneratedRegex(@"Absolute upper-left Y:\s+(-?\d+)")]
+    private static partial Regex AbsoluteY();
+
+    [GeneratedRegex(@"\n\s*Width:\s+(\d+)")]
+    private static partial Regex WidthLine();
+
+    [GeneratedRegex(@"\n\s*Height:\s+(\d+)")]
+    private static partial Regex HeightLine();
+
+    [GeneratedRegex(@"= (\d+), (\d+), (\d+), (\d+)")]
+    private static partial Regex FrameExtents();
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Laneweaver.Window.Tests;
+
+/// <summary>The game on a desktop with a window manager, as a player has it: screens of every size, alt-tab and the task bar.</summary>
+public partial class DesktopTests
+{
+    /// <summary>A car left to itself crashes within seconds, so a run that goes on while the player is away is over by then.</summary>
+    private static readonly TimeSpan Away = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// The title bar is how a window is moved and closed with the mouse, and whatever lies beyond the screen's edges (START, the
+    /// coins, quit) cannot be reached at all. The window may be no larger than the screen has room for, frame and all.
+    /// </summary>
+    [WindowFact]
+    public void OnEveryScreenTheWholeWindowAndItsFrameAreOnIt()
+    {
+        (int Width, int Height, string? Resolution)[] cases = [(640, 480, null), (1920, 1080, "1920 x 1080")];
+        foreach (var (width, height, resolution) in cases)
+        {
+            using var desktop = new Desktop(width, height);
+            using var home = new TempFolder();
+            if (resolution is not null)
+                home.Write("Laneweaver/preferences.json", $$"""{ "settings": "{\"resolution\":\"{{resolution}}\"}" }""");
+            using var game = new GameProcess(home, desktop.Name);
+            string window = game.Window;
+            game.WaitUntil(() => game.LogText.Contains("Current settings", StringComparison.Ordinal));
+
+            var frame = Settled(() => desktop.FrameOf(window));
+            string where = $"On {width} x {height} the frame is at {frame}.";
+            Assert.True(frame.Left >= 0 && frame.Top >= 0 && frame.Right <= width && frame.Bottom <= height, where);
+
+            var hints = MinimumSize().Match(GameProcess.RunTool("xprop", $"-id {window} WM_NORMAL_HINTS", desktop.Name));
+            var borders = desktop.BordersOf(window)!.Value;
+            Assert.True(hints.Success);
+            Assert.True(
+                Number(hints.Groups[1]) + borders.Left + borders.Right <= width && Number(hints.Groups[2]) + borders.Top + borders.Bottom <= height,
+                $"The smallest size is larger than the screen has room for: {hints.Value}. {where}");
+        }
+    }
+
+    /// <summary>
+    /// Minimising the window or giving another window the focus is looking away: the run stops on the pause panel that Esc
+    /// opens, is still there on coming back, and goes on from it.
+    /// </summary>
+    [WindowFact]
+    public void ARunWaitsOnThePausePanelWhileThePlayerLooksAway()
+    {
+        using var desktop = new Desktop(1920, 1080);
+        (string Way, Func<GameProcess, IDisposable?> LookAway)[] ways =
+        [
+            ("minimised", game =>
+            {
+                game.Send($"windowminimize --sync {game.Window}");
+                return null;
+            }),
+            ("behind another window", _ => desktop.OpenAnotherWindow()),
+        ];
+        foreach (var (way, lookAway) in ways)
+        {
+            using var home = new TempFolder();
+            home.Write("Laneweaver/preferences.json", """{ "howtoStates": "{\"keyboard\":1,\"close-calls\":1}" }""");
+            using var game = new GameProcess(home, desktop.Name);
+            game.WaitForWindow();
+            game.Repeat("key Return sleep 0.5", until: () => game.Stored("gameConfig") is not null);
+
+            using (lookAway(game))
+                Assert.False(SpinWait.SpinUntil(() => game.Runs > 0, Away), $"A run {way} went on and was booked. The log:\n{game.LogText}");
+
+            game.Send($"windowactivate --sync {game.Window}");
+            Assert.False(SpinWait.SpinUntil(() => game.Runs > 0, TimeSpan.FromSeconds(3)), $"Back from {way}, the run was not paused.");
+            game.Send("key Escape");
+            game.WaitUntil(() => game.Runs > 0);
+        }
+    }
+
+    /// <summary>A window manager places and frames a window over a few frames; the frame counts once it has stayed put.</summary>
+    private static T Settled<T>(Func<T?> read)
+        where T : struct
+    {
+        T? last = read();
+        for (int look = 0; look < 60; look++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            T? now = read();
+            if (now is { } settled && now.Equals(last))
+                return settled;
+            last = now;
+        }
+
+        throw new TimeoutException($"The window never settled: {last}.");
+    }
+
+    private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"minimum size: (\d+) by (\d+)")]
+    private static partial Regex MinimumSize();
+}
