@@ -75,6 +75,28 @@ public partial class DesktopTests
         }
     }
 
+    /// <summary>
+    /// A desktop's sound server restarts after an update or a change of device, and the stream that the game had open then
+    /// takes nothing more. The game plays on silent, says so once, and plays again once the server is back.
+    /// </summary>
+    [WindowFact]
+    public void TheSoundComesBackWhenTheSoundServerDoes()
+    {
+        using var sound = new SoundServer();
+        using var home = new TempFolder();
+        using var game = new GameProcess(home, environment: sound.Environment);
+        game.WaitUntil(() => sound.Streams.Length == 1);
+
+        sound.Stop();
+        game.WaitUntil(() => game.LogText.Contains("The sound stopped", StringComparison.Ordinal));
+        sound.Start();
+        game.WaitUntil(() => game.LogText.Contains("The sound is back.", StringComparison.Ordinal));
+
+        Assert.Single(sound.Streams);
+        Assert.Single(game.LogText.Split('\n'), line => line.Contains("The sound stopped", StringComparison.Ordinal));
+        Assert.DoesNotContain("No sound card", game.LogText, StringComparison.Ordinal);
+    }
+
     /// <summary>A window manager places and frames a window over a few frames; the frame counts once it has stayed put.</summary>
     private static T Settled<T>(Func<T?> read)
         where T : struct
