@@ -40,6 +40,27 @@ public partial class DesktopTests
         }
     }
 
+    /// <summary>A size that the player gave the window with the mouse is the size that it opens at next time.</summary>
+    [WindowFact]
+    public void AWindowResizedByHandOpensAtThatSizeNextTime()
+    {
+        using var desktop = new Desktop(1920, 1080);
+        using var home = new TempFolder();
+        using (var game = new GameProcess(home, desktop.Name))
+        {
+            Settled(() => desktop.FrameOf(game.Window));
+            game.Send($"windowsize --sync {game.Window} 1100 650");
+            game.WaitUntil(() => (string?)game.Stored("settings")?["resolution"] == "1100 x 650");
+            game.Close();
+            Assert.Equal(0, game.WaitForExit().ExitCode);
+        }
+
+        using var again = new GameProcess(home, desktop.Name);
+        var frame = Settled(() => desktop.FrameOf(again.Window));
+        var borders = desktop.BordersOf(again.Window)!.Value;
+        Assert.Equal((1100, 650), (frame.Right - frame.Left - borders.Left - borders.Right, frame.Bottom - frame.Top - borders.Top - borders.Bottom));
+    }
+
     /// <summary>
     /// Minimising the window or giving another window the focus is looking away: the run stops on the pause panel that Esc
     /// opens, is still there on coming back, and goes on from it.
