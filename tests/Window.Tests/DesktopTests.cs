@@ -11,7 +11,8 @@ public partial class DesktopTests
 
     /// <summary>
     /// The title bar is how a window is moved and closed with the mouse, and whatever lies beyond the screen's edges (START, the
-    /// coins, quit) cannot be reached at all. The window may be no larger than the screen has room for, frame and all.
+    /// coins, quit) cannot be reached at all. A window asked to be larger than the screen has room for, frame and all, fills
+    /// the screen exactly, and may be made no larger than that.
     /// </summary>
     [WindowFact]
     public void OnEveryScreenTheWholeWindowAndItsFrameAreOnIt()
@@ -25,22 +26,24 @@ public partial class DesktopTests
                 home.Write("Laneweaver/preferences.json", $$"""{ "settings": "{\"resolution\":\"{{resolution}}\"}" }""");
             using var game = new GameProcess(home, desktop.Name);
             string window = game.Window;
-            game.WaitUntil(() => game.LogText.Contains("Current settings", StringComparison.Ordinal));
 
-            var frame = Settled(() => desktop.FrameOf(window));
-            string where = $"On {width} x {height} the frame is at {frame}.";
-            Assert.True(frame.Left >= 0 && frame.Top >= 0 && frame.Right <= width && frame.Bottom <= height, where);
+            var screen = (0, 0, width, height);
+            var frame = Eventually(() => desktop.FrameOf(window), frame => frame == screen);
+            Assert.True(frame == screen, $"On {width} x {height} the frame is at {frame}.");
 
             var hints = MinimumSize().Match(GameProcess.RunTool("xprop", $"-id {window} WM_NORMAL_HINTS", desktop.Name));
             var borders = desktop.BordersOf(window)!.Value;
             Assert.True(hints.Success);
             Assert.True(
                 Number(hints.Groups[1]) + borders.Left + borders.Right <= width && Number(hints.Groups[2]) + borders.Top + borders.Bottom <= height,
-                $"The smallest size is larger than the screen has room for: {hints.Value}. {where}");
+                $"The smallest size is larger than the screen has room for: {hints.Value}.");
         }
     }
 
-    /// <summary>A size that the player gave the window with the mouse is the size that it opens at next time.</summary>
+    /// <summary>
+    /// A size that the player gave the window with the mouse is the size that it opens at next time. The player drags until
+    /// the garage has taken the size, as one would while a game is still starting.
+    /// </summary>
     [WindowFact]
     public void AWindowResizedByHandOpensAtThatSizeNextTime()
     {
@@ -48,17 +51,16 @@ public partial class DesktopTests
         using var home = new TempFolder();
         using (var game = new GameProcess(home, desktop.Name))
         {
-            Settled(() => desktop.FrameOf(game.Window));
-            game.Send($"windowsize --sync {game.Window} 1100 650");
-            game.WaitUntil(() => (string?)game.Stored("settings")?["resolution"] == "1100 x 650");
+            game.Repeat(
+                $"windowsize --sync {game.Window} 1000 600 sleep 0.2 windowsize --sync {game.Window} 1100 650 sleep 2",
+                until: () => (string?)game.Stored("settings")?["resolution"] == "1100 x 650");
             game.Close();
             Assert.Equal(0, game.WaitForExit().ExitCode);
         }
 
         using var again = new GameProcess(home, desktop.Name);
-        var frame = Settled(() => desktop.FrameOf(again.Window));
-        var borders = desktop.BordersOf(again.Window)!.Value;
-        Assert.Equal((1100, 650), (frame.Right - frame.Left - borders.Left - borders.Right, frame.Bottom - frame.Top - borders.Top - borders.Bottom));
+        var size = Eventually(() => ClientSize(desktop, again.Window), size => size == (1100, 650));
+        Assert.Equal((1100, 650), size);
     }
 
     /// <summary>
@@ -118,22 +120,24 @@ public partial class DesktopTests
         Assert.DoesNotContain("No sound card", game.LogText, StringComparison.Ordinal);
     }
 
-    /// <summary>A window manager places and frames a window over a few frames; the frame counts once it has stayed put.</summary>
-    private static T Settled<T>(Func<T?> read)
+    /// <summary>A window manager places and frames a window over a few frames, and a starting game sizes it in its first ones.</summary>
+    private static T? Eventually<T>(Func<T?> read, Func<T, bool> isThere)
         where T : struct
     {
-        T? last = read();
-        for (int look = 0; look < 60; look++)
+        T? last = null;
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(200))
         {
-            Thread.Sleep(TimeSpan.FromSeconds(1));
-            T? now = read();
-            if (now is { } settled && now.Equals(last))
-                return settled;
-            last = now;
+            if ((last = read()) is { } value && isThere(value))
+                break;
         }
 
-        throw new TimeoutException($"The window never settled: {last}.");
+        return last;
     }
+
+    private static (int Width, int Height)? ClientSize(Desktop desktop, string window) =>
+        (desktop.FrameOf(window), desktop.BordersOf(window)) is ({ } frame, { } borders)
+            ? (frame.Right - frame.Left - borders.Left - borders.Right, frame.Bottom - frame.Top - borders.Top - borders.Bottom)
+            : null;
 
     private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);
 
