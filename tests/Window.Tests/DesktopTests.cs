@@ -89,10 +89,10 @@ public partial class DesktopTests
             game.Repeat("key Return sleep 0.5", until: () => game.Stored("gameConfig") is not null);
 
             using (lookAway(game))
-                Assert.False(SpinWait.SpinUntil(() => game.Runs > 0, Away), $"A run {way} went on and was booked. The log:\n{game.LogText}");
+                Assert.False(IsBookedWithin(game, Away), $"A run {way} went on and was booked. The log:\n{game.LogText}");
 
             game.Send($"windowactivate --sync {game.Window}");
-            Assert.False(SpinWait.SpinUntil(() => game.Runs > 0, TimeSpan.FromSeconds(3)), $"Back from {way}, the run was not paused.");
+            Assert.False(IsBookedWithin(game, TimeSpan.FromSeconds(3)), $"Back from {way}, the run was not paused.");
             game.Send("key Escape");
             game.WaitUntil(() => game.Runs > 0);
         }
@@ -132,6 +132,17 @@ public partial class DesktopTests
         }
 
         return last;
+    }
+
+    private static bool IsBookedWithin(GameProcess game, TimeSpan span)
+    {
+        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < span; Thread.Sleep(200))
+        {
+            if (game.Runs > 0)
+                return true;
+        }
+
+        return false;
     }
 
     private static (int Width, int Height)? ClientSize(Desktop desktop, string window) =>
