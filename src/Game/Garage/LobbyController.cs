@@ -172,29 +172,41 @@ public sealed partial class LobbyController : Component
 
     /// <summary>
     /// A game scene that fails to build leaves the garage standing, and a run that finds no car to drive sends the player back
-    /// to it: a run the player never had costs no ticket.
+    /// to it: a run the player never had costs no ticket. Nor does one that the player quits before its car is on the road.
     /// </summary>
     private static async Task SwitchToRun()
     {
-        var states = GameStateManager.instance!;
-        await states.LoadState(GameState.Game);
-        if (RunnerGameplay.instance is { } run)
+        var ticket = new SpentTicket();
+        Application.Quitting += ticket.GiveBack;
+        try
         {
-            if (await run.HasCar)
+            var states = GameStateManager.instance!;
+            await states.LoadState(GameState.Game);
+            if (RunnerGameplay.instance is { } run)
+            {
+                if (await run.HasCar)
+                {
+                    ticket.Keep();
+                    return;
+                }
+
+                ticket.GiveBack();
+
+                // A run that is gone was taken away by another switch, or by quitting, which decides where the player goes.
+                if (!run.Exists())
+                    return;
+
+                isBackForWantOfACar = true;
+                await states.LoadState(GameState.Menu);
                 return;
+            }
 
-            ZunProfileManager.instance.Live()?.GiveBackTicket();
-
-            // A run that is gone was taken away by another switch, or by quitting, which decides where the player goes.
-            if (!run.Exists())
-                return;
-
-            isBackForWantOfACar = true;
-            await states.LoadState(GameState.Menu);
-            return;
+            ticket.GiveBack();
         }
-
-        ZunProfileManager.instance.Live()?.GiveBackTicket();
+        finally
+        {
+            Application.Quitting -= ticket.GiveBack;
+        }
     }
 
     protected override void OnCreate()
@@ -229,5 +241,22 @@ public sealed partial class LobbyController : Component
         CarsWindow.OnSelect -= GameConfig_OnCarChanged;
         CarsWindow.OnCarUpdate -= SetBodyColor;
         GameConfig.OnLocationChanged -= GameConfig_OnLocationChanged;
+    }
+
+    /// <summary>The ticket of a start, which goes back once at the most: a quit and a failed start may both come to it.</summary>
+    private sealed class SpentTicket
+    {
+        private bool isSettled;
+
+        public void Keep() => isSettled = true;
+
+        public void GiveBack()
+        {
+            if (isSettled)
+                return;
+
+            isSettled = true;
+            ZunProfileManager.instance.Live()?.GiveBackTicket();
+        }
     }
 }

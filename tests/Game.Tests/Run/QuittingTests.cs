@@ -1,6 +1,7 @@
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Tests.Online;
+using static Laneweaver.Game.Tests.Garage.GarageFixture;
 using static Laneweaver.Game.Tests.WholeGame;
 
 namespace Laneweaver.Game.Tests.Run;
@@ -40,5 +41,27 @@ public class QuittingTests : OnlineGameTest
         Assert.True(score > 100);
         Assert.Single(Service.Requests("events/track"), request => request.Body.Contains("\"RUN_RESULT\""));
         Assert.Contains($"\"value\":{score},", Assert.Single(Service.Requests("stats/result")).Form["data"]);
+    }
+
+    /// <summary>
+    /// Until its car is on the road the player has had no run, as a start that finds no car shows, so a game that is closed
+    /// while the run loads keeps the ticket.
+    /// </summary>
+    [Fact]
+    public void QuittingWhileTheRunLoadsKeepsTheTicket()
+    {
+        Run(app =>
+        {
+            app.ArriveInGarage();
+            app.Click("Start");
+            app.StepUntil(() => GameStateManager.instance!.IsSwitching);
+            Assert.Equal(19, Tickets);
+        });
+
+        Run(app =>
+        {
+            SettleInGarage(app);
+            Assert.Equal(20, Tickets);
+        });
     }
 }
