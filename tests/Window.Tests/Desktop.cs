@@ -15,7 +15,6 @@ public sealed partial class Desktop : IDisposable
 
     public Desktop(int width, int height)
     {
-        (Width, Height) = (width, height);
         server = new Program(Start("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24", display: null));
         Name = ":" + server.Process.StandardOutput.ReadLine();
         manager = new Program(Start("openbox", "", Name));
@@ -24,10 +23,6 @@ public sealed partial class Desktop : IDisposable
 
     /// <summary>What DISPLAY names it.</summary>
     public string Name { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
 
     /// <summary>
     /// A window's frame in screen pixels, title bar and borders included, as the window manager has placed it; none until the
@@ -65,16 +60,22 @@ public sealed partial class Desktop : IDisposable
 
     public void Dispose()
     {
-        manager?.Dispose();
+        manager.Dispose();
         server.Dispose();
     }
 
-    private static Process Start(string program, string arguments, string? display)
+    /// <summary>What the program says of itself is of no use to a test, and is read away so that a full pipe never stops it.</summary>
+    internal static Process Start(string program, string arguments, string? display, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (display is not null)
             start.Environment["DISPLAY"] = display;
-        return Process.Start(start)!;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        return process;
     }
 
     private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);

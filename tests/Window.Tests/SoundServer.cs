@@ -22,16 +22,11 @@ public sealed class SoundServer : IDisposable
 
     public void Start()
     {
-        var start = new ProcessStartInfo(
+        server = Desktop.Start(
             "pulseaudio",
-            "-n --daemonize=no --exit-idle-time=-1 -L module-null-sink -L \"module-native-protocol-unix auth-anonymous=1\"")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.Environment["XDG_RUNTIME_DIR"] = folder.Path;
-        start.Environment["HOME"] = folder.Path;
-        server = Process.Start(start)!;
+            "-n --daemonize=no --exit-idle-time=-1 -L module-null-sink -L \"module-native-protocol-unix auth-anonymous=1\"",
+            display: null,
+            new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = folder.Path, ["HOME"] = folder.Path });
         Assert.True(SpinWait.SpinUntil(() => File.Exists(folder.PathOf("pulse/native")), TimeSpan.FromSeconds(30)), "The sound server did not start.");
     }
 
