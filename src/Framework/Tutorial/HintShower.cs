@@ -7,7 +7,6 @@ namespace Laneweaver.Framework.Tutorial;
 /// <summary>Shows a random line of the hints file in the label beside it, and another each time it is enabled.</summary>
 public sealed class HintShower : Component
 {
-
     private List<string>? hints;
 
     public void ShowRandom()

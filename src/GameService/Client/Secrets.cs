@@ -33,7 +33,7 @@ internal static partial class Secrets
 
     /// <summary>Plain addresses are logged at start-up, which should not pay for loading the regular expressions.</summary>
     public static string MaskUrl(string url) =>
-        Log.Quote(url.AsSpan().ContainsAny('?', '@') ? SecretUrlPart().Replace(url, "${lead}" + MASK) : url);
+        url.AsSpan().ContainsAny('?', '@') ? SecretUrlPart().Replace(url, "${lead}" + MASK) : url;
 
     private static bool IsSecretKey(string key) =>
         key.Equals("token", StringComparison.OrdinalIgnoreCase) || key.Equals("password", StringComparison.OrdinalIgnoreCase);
