@@ -50,6 +50,12 @@ public sealed partial class Desktop : IDisposable
         return (sides[0], sides[1], sides[2], sides[3]);
     }
 
+    /// <summary>The smallest size that the window asks the window manager to allow it, without its frame.</summary>
+    public (int Width, int Height)? MinimumSizeOf(string window) =>
+        MinimumSize().Match(GameProcess.RunTool("xprop", $"-id {window} WM_NORMAL_HINTS", Name)) is { Success: true } hints
+            ? (Number(hints.Groups[1]), Number(hints.Groups[2]))
+            : null;
+
     /// <summary>Another program's window, which takes the focus from the game's as alt-tab would, until it is disposed of.</summary>
     public IDisposable OpenAnotherWindow()
     {
@@ -114,4 +120,7 @@ public sealed partial class Desktop : IDisposable
 
     [GeneratedRegex(@"= (\d+), (\d+), (\d+), (\d+)")]
     private static partial Regex FrameExtents();
+
+    [GeneratedRegex(@"minimum size: (\d+) by (\d+)")]
+    private static partial Regex MinimumSize();
 }

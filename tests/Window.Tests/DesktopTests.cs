@@ -1,10 +1,7 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Laneweaver.Window.Tests;
 
 /// <summary>The game on a desktop with a window manager, as a player has it: screens of every size, alt-tab and the task bar.</summary>
-public partial class DesktopTests
+public class DesktopTests
 {
     /// <summary>A car left to itself crashes within seconds, so a run that goes on while the player is away is over by then.</summary>
     private static readonly TimeSpan Away = TimeSpan.FromSeconds(20);
@@ -31,12 +28,11 @@ public partial class DesktopTests
             var frame = Eventually(() => desktop.FrameOf(window), frame => frame == screen);
             Assert.True(frame == screen, $"On {width} x {height} the frame is at {frame}.");
 
-            var hints = MinimumSize().Match(GameProcess.RunTool("xprop", $"-id {window} WM_NORMAL_HINTS", desktop.Name));
+            var smallest = desktop.MinimumSizeOf(window);
             var borders = desktop.BordersOf(window)!.Value;
-            Assert.True(hints.Success);
-            Assert.True(
-                Number(hints.Groups[1]) + borders.Left + borders.Right <= width && Number(hints.Groups[2]) + borders.Top + borders.Bottom <= height,
-                $"The smallest size is larger than the screen has room for: {hints.Value}.");
+            Assert.True(smallest is { } size
+                && size.Width + borders.Left + borders.Right <= width && size.Height + borders.Top + borders.Bottom <= height,
+                $"The smallest size is larger than the screen has room for: {smallest}.");
         }
     }
 
@@ -125,20 +121,18 @@ public partial class DesktopTests
         where T : struct
     {
         T? last = null;
-        for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(200))
-        {
-            if ((last = read()) is { } value && isThere(value))
-                break;
-        }
-
+        Within(TimeSpan.FromMinutes(1), () => (last = read()) is { } value && isThere(value));
         return last;
     }
 
-    private static bool IsBookedWithin(GameProcess game, TimeSpan span)
+    private static bool IsBookedWithin(GameProcess game, TimeSpan span) => Within(span, () => game.Runs > 0);
+
+    /// <summary>Looks a few times a second, since each look starts a program or reads a file.</summary>
+    private static bool Within(TimeSpan span, Func<bool> condition)
     {
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < span; Thread.Sleep(200))
         {
-            if (game.Runs > 0)
+            if (condition())
                 return true;
         }
 
@@ -149,9 +143,4 @@ public partial class DesktopTests
         (desktop.FrameOf(window), desktop.BordersOf(window)) is ({ } frame, { } borders)
             ? (frame.Right - frame.Left - borders.Left - borders.Right, frame.Bottom - frame.Top - borders.Top - borders.Bottom)
             : null;
-
-    private static int Number(Group group) => int.Parse(group.Value, CultureInfo.InvariantCulture);
-
-    [GeneratedRegex(@"minimum size: (\d+) by (\d+)")]
-    private static partial Regex MinimumSize();
 }

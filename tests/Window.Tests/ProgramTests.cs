@@ -114,8 +114,7 @@ public class ProgramTests
     /// <summary>A display server of the test's own, started without the OpenGL extension.</summary>
     private sealed class DisplayWithoutGlx : IDisposable
     {
-        private readonly Process server = Process.Start(
-            new ProcessStartInfo("Xvfb", "-displayfd 1 -extension GLX -nolisten tcp -screen 0 1280x720x24") { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        private readonly Process server = Desktop.Start("Xvfb", "-displayfd 1 -extension GLX -nolisten tcp -screen 0 1280x720x24", display: null);
 
         public string Name => field ??= ":" + server.StandardOutput.ReadLine();
 
