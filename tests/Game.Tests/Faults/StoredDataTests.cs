@@ -1,5 +1,7 @@
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Run;
+using Laneweaver.GameService.Client;
+using Laneweaver.GameService.Identity;
 using Laneweaver.Game.Tests.Online;
 using Laneweaver.StandIn;
 using Newtonsoft.Json.Linq;
@@ -111,16 +113,33 @@ public class StoredDataTests : OnlineGameTest
         Assert.Empty(Directory.GetFiles(Data.Path, "*", SearchOption.AllDirectories));
     }
 
-    /// <summary>Nothing that the game keeps, downloads included, can be read back: it plays from what it carries.</summary>
+    /// <summary>
+    /// Nothing that the game keeps, downloads included, can be read back: it plays from what it carries. The sign-in that a
+    /// booked run starts ends on its own time, so each start waits for it: the first until what it keeps is on the disk, the
+    /// second until it has sealed its new session, which is when it looks for the key.
+    /// </summary>
     [Fact]
     public void ADataFolderWhoseFilesCannotBeRead()
     {
+        string[] kept = ["preferences.json", "preferences.json.bak", "secret.key", "Content/local.hash"];
         SampleData.Fill(Service.Data);
-        HeadlessApp.Run(Online, PlayAndCheckBooks);
+        HeadlessApp.Run(Online, app =>
+        {
+            PlayAndCheckBooks(app);
+            app.StepUntil(() => kept.All(name => File.Exists(Data.PathOf(name))) && IsSignedIn());
+            app.Step();
+        });
+
         var files = new FaultyFiles { UnreadableFolder = Data.Path };
-        HeadlessApp.Run(Online with { BeforeStart = _ => FileOperations.Current = files }, PlayAndCheckBooks);
-        Assert.Superset(new HashSet<string> { "preferences.json", "preferences.json.bak", "secret.key", "Content/local.hash" }, files.RefusedReads);
+        HeadlessApp.Run(Online with { BeforeStart = _ => FileOperations.Current = files }, app =>
+        {
+            PlayAndCheckBooks(app);
+            app.StepUntil(IsSignedIn);
+        });
+        Assert.Superset(kept.ToHashSet(), files.RefusedReads);
     }
+
+    private static bool IsSignedIn() => RestServiceBase.Get<IdentityService>() is { UserId: not 0 };
 
     [Fact]
     public void AReadOnlyDataFolderIsToldOfInTheFirstGarageOnly() =>
