@@ -1,8 +1,8 @@
 using Laneweaver.Engine.Storage;
 using Laneweaver.Game.Run;
+using Laneweaver.Game.Tests.Online;
 using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Identity;
-using Laneweaver.Game.Tests.Online;
 using Laneweaver.StandIn;
 using Newtonsoft.Json.Linq;
 using static Laneweaver.Game.Tests.WholeGame;
