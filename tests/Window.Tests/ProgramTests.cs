@@ -17,9 +17,10 @@ public class ProgramTests
         game.WaitForWindow();
 
         game.Repeat("key Return sleep 0.5", until: () => game.Stored("gameConfig") is not null);
+        // The run's event travels on its own; closing before it has arrived would leave it to the last moments of the quit.
         game.Repeat(
             "keydown Up keydown Left sleep 0.8 keyup Left keydown Right sleep 0.8 keyup Right keyup Up",
-            until: () => game.Currency("money") is not null);
+            until: () => game.Currency("money") is not null && service.Requests("events/track").Any(IsRunResult));
         game.Close();
 
         Assert.Equal(0, game.WaitForExit().ExitCode);
@@ -27,8 +28,10 @@ public class ProgramTests
         Assert.Equal(1, (int)game.Stored("profile")!.SelectToken("units[0].stats.runs")!);
         Assert.True((float)game.Stored("profile")!["base_distance"]! > 0);
         Assert.DoesNotContain(" Exception: ", game.LogText);
-        Assert.Single(service.Requests("events/track"), sent => sent.Body.Contains("\"event_name\":\"RUN_RESULT\"", StringComparison.Ordinal));
+        Assert.Single(service.Requests("events/track"), IsRunResult);
     }
+
+    private static bool IsRunResult(SeenRequest sent) => sent.Body.Contains("\"event_name\":\"RUN_RESULT\"", StringComparison.Ordinal);
 
     /// <summary>The tickets owed for a long absence arrive one a frame, each with a save, and the kill falls among those.</summary>
     [WindowFact]
