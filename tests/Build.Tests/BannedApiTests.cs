@@ -78,14 +78,13 @@ public sealed partial class BannedApiTests
 
         Assert.True(otherErrors.Count == 0, "The probe itself does not compile:\n" + string.Join("\n", otherErrors));
         Assert.DoesNotContain(banned, error => error.File == "Allowed");
-        foreach (var (name, blocks, body) in WaysRound)
-        {
-            bool isBanned = banned.Any(error => error.File == name);
-            if (blocks || !onlyBlockingWaits)
-                Assert.True(isBanned, $"'{body}' compiles where {kindOfProject} is set.");
-            else
-                Assert.False(isBanned, $"'{body}' is banned where {kindOfProject} is set, though it blocks nothing.");
-        }
+        var wrong = WaysRound
+            .Where(way => banned.Any(error => error.File == way.Name) != (way.Blocks || !onlyBlockingWaits))
+            .Select(way => banned.Any(error => error.File == way.Name)
+                ? $"'{way.Body}' is banned where {kindOfProject} is set, though it blocks nothing."
+                : $"'{way.Body}' compiles where {kindOfProject} is set.")
+            .ToList();
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
 
         Assert.All(banned, error => Assert.Matches(@"\b(Use|Await)\b", error.Message));
     }
@@ -132,7 +131,7 @@ public sealed partial class BannedApiTests
     private static string RepositoryRoot() =>
         typeof(BannedApiTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "RepositoryRoot").Value!;
 
-    [GeneratedRegex(@"(?<file>[A-Za-z0-9]+)\.cs\(\d+,\d+\): (?:warning|error) RS0030: (?<message>[^\r\n\[]*)")]
+    [GeneratedRegex(@"(?<file>[A-Za-z0-9]+)\.cs\(\d+,\d+\): (?:warning|error) RS0030: (?<message>(?:[^\r\n\[]|\[\])*)")]
     private static partial Regex BannedError();
 
     [GeneratedRegex(@"[^\r\n]*: error [A-Z]+\d+:[^\r\n]*")]
