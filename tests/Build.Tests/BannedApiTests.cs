@@ -52,14 +52,93 @@ public sealed partial class BannedApiTests
         ("WriterEncodingOptions", false, "using var writer = new StreamWriter(\"x\", System.Text.Encoding.UTF8, new FileStreamOptions());"),
         ("FileType", false, "_ = File.Exists(\"x\");"),
         ("WallClock", false, "_ = DateTime.UtcNow;"),
+
+        // The host's clock, however the wait is asked for.
+        ("DelayForMillisecondsUntilCancelled", false, "_ = Task.Delay(1, CancellationToken.None);"),
+        ("DelayForASpanUntilCancelled", false, "_ = Task.Delay(TimeSpan.Zero, CancellationToken.None);"),
+        ("DelayByAClock", false, "TimeProvider? clock = null; _ = Task.Delay(TimeSpan.Zero, clock!);"),
+        ("DelayByAClockUntilCancelled", false, "TimeProvider? clock = null; _ = Task.Delay(TimeSpan.Zero, clock!, CancellationToken.None);"),
+        ("TaskWaitsForASpan", false, "_ = Task.CompletedTask.WaitAsync(TimeSpan.Zero);"),
+        ("TaskWaitsForASpanUntilCancelled", false, "_ = Task.CompletedTask.WaitAsync(TimeSpan.Zero, CancellationToken.None);"),
+        ("TaskWaitsByAClock", false, "TimeProvider? clock = null; _ = Task.CompletedTask.WaitAsync(TimeSpan.Zero, clock!);"),
+        ("TaskWaitsByAClockUntilCancelled", false, "TimeProvider? clock = null; _ = Task.CompletedTask.WaitAsync(TimeSpan.Zero, clock!, CancellationToken.None);"),
+        ("ValueWaitsForASpan", false, "_ = Task.FromResult(1).WaitAsync(TimeSpan.Zero);"),
+        ("ValueWaitsForASpanUntilCancelled", false, "_ = Task.FromResult(1).WaitAsync(TimeSpan.Zero, CancellationToken.None);"),
+        ("ValueWaitsByAClock", false, "TimeProvider? clock = null; _ = Task.FromResult(1).WaitAsync(TimeSpan.Zero, clock!);"),
+        ("ValueWaitsByAClockUntilCancelled", false, "TimeProvider? clock = null; _ = Task.FromResult(1).WaitAsync(TimeSpan.Zero, clock!, CancellationToken.None);"),
+        ("CancelAfterMilliseconds", false, "using var patience = new CancellationTokenSource(1);"),
+        ("CancelAfterASpan", false, "using var patience = new CancellationTokenSource(TimeSpan.Zero);"),
+        ("ThreadingTimer", false, "using var timer = new Timer(_ => { });"),
+        ("TimersTimer", false, "using var timer = new System.Timers.Timer();"),
+        ("TickingTimer", false, "using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));"),
+
+        // The host's time zone.
+        ("LocalZone", false, "_ = TimeZoneInfo.Local;"),
+        ("OldLocalZone", false, "_ = TimeZone.CurrentTimeZone;"),
+        ("ToLocalTime", false, "_ = DateTime.UnixEpoch.ToLocalTime();"),
+        ("OffsetToLocalTime", false, "_ = DateTimeOffset.UnixEpoch.ToLocalTime();"),
+        ("ToUniversalTime", false, "_ = DateTime.UnixEpoch.ToUniversalTime();"),
+        ("ConvertFromTheLocalZone", false, "_ = TimeZoneInfo.ConvertTimeToUtc(DateTime.UnixEpoch);"),
+        ("ConvertFromAnUnnamedZone", false, "_ = TimeZoneInfo.ConvertTime(DateTime.UnixEpoch, TimeZoneInfo.Utc);"),
+        ("OffsetOfATime", false, "_ = new DateTimeOffset(DateTime.UnixEpoch);"),
+        ("OffsetOfATimeUnasked", false, "DateTimeOffset offset = DateTime.UnixEpoch;"),
+
+        // Files past the file operations.
+        ("PathExists", false, "_ = Path.Exists(\"x\");"),
+        ("TemporaryFile", false, "_ = Path.GetTempFileName();"),
+        ("EnumerateFiles", false, "_ = new System.IO.Enumeration.FileSystemEnumerable<string>(\"x\", (ref entry) => entry.ToFullPath());"),
+        ("FileEnumerator", false, "System.IO.Enumeration.FileSystemEnumerator<string>? files = null; _ = files?.MoveNext();"),
+        ("WatchFiles", false, "using var watcher = new FileSystemWatcher(\"x\");"),
+        ("ZipOpenRead", false, "using var zip = System.IO.Compression.ZipFile.OpenRead(\"x\");"),
+        ("ZipOpen", false, "using var zip = System.IO.Compression.ZipFile.Open(\"x\", System.IO.Compression.ZipArchiveMode.Read);"),
+        ("ZipExtract", false, "System.IO.Compression.ZipFile.ExtractToDirectory(\"x\", \"y\");"),
+        ("ZipEntryToFile", false, "System.IO.Compression.ZipArchiveEntry? entry = null; System.IO.Compression.ZipFileExtensions.ExtractToFile(entry!, \"x\");"),
+        ("XmlReaderOfPath", false, "using var reader = System.Xml.XmlReader.Create(\"x\");"),
+        ("XmlReaderSettings", false, "using var reader = System.Xml.XmlReader.Create(\"x\", new System.Xml.XmlReaderSettings());"),
+        ("XmlReaderContext", false, "using var reader = System.Xml.XmlReader.Create(\"x\", null, (System.Xml.XmlParserContext?)null);"),
+        ("XmlTextReaderOfPath", false, "using var reader = new System.Xml.XmlTextReader(\"x\");"),
+        ("XmlTextReaderNames", false, "using var reader = new System.Xml.XmlTextReader(\"x\", new System.Xml.NameTable());"),
+        ("XPathOfPath", false, "_ = new System.Xml.XPath.XPathDocument(\"x\");"),
+        ("XPathSpace", false, "_ = new System.Xml.XPath.XPathDocument(\"x\", System.Xml.XmlSpace.None);"),
+        ("XmlWriterOfPath", false, "using var writer = System.Xml.XmlWriter.Create(\"x\");"),
+        ("XmlWriterSettings", false, "using var writer = System.Xml.XmlWriter.Create(\"x\", new System.Xml.XmlWriterSettings());"),
+        ("XmlTextWriterOfPath", false, "using var writer = new System.Xml.XmlTextWriter(\"x\", null);"),
+        ("XmlDocumentLoad", false, "new System.Xml.XmlDocument().Load(\"x\");"),
+        ("XmlDocumentSave", false, "new System.Xml.XmlDocument().Save(\"x\");"),
+        ("XDocumentLoad", false, "_ = System.Xml.Linq.XDocument.Load(\"x\");"),
+        ("XDocumentLoadOptions", false, "_ = System.Xml.Linq.XDocument.Load(\"x\", System.Xml.Linq.LoadOptions.None);"),
+        ("XDocumentSave", false, "new System.Xml.Linq.XDocument().Save(\"x\");"),
+        ("XDocumentSaveOptions", false, "new System.Xml.Linq.XDocument().Save(\"x\", System.Xml.Linq.SaveOptions.None);"),
+        ("XElementLoad", false, "_ = System.Xml.Linq.XElement.Load(\"x\");"),
+        ("XElementLoadOptions", false, "_ = System.Xml.Linq.XElement.Load(\"x\", System.Xml.Linq.LoadOptions.None);"),
+        ("XElementSave", false, "new System.Xml.Linq.XElement(\"x\").Save(\"x\");"),
+        ("XElementSaveOptions", false, "new System.Xml.Linq.XElement(\"x\").Save(\"x\", System.Xml.Linq.SaveOptions.None);"),
+        ("MapFile", false, "using var map = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(\"x\");"),
+        ("MapFileMode", false, "using var map = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(\"x\", FileMode.Open);"),
+        ("MapFileName", false, "using var map = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(\"x\", FileMode.Open, null);"),
+        ("MapFileCapacity", false, "using var map = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(\"x\", FileMode.Open, null, 0);"),
+        ("MapFileAccess", false, "using var map = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(\"x\", FileMode.Open, null, 0, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read);"),
+
     ];
 
     /// <summary>What the game's code does instead; it must compile, or the errors above could come from the probe itself.</summary>
     private const string ALLOWED = """
-        internal static async Task<int> Use(ValueTask<int> valueTask, Task<int> task, Stream stream)
+        internal static async Task<int> Use(ValueTask<int> valueTask, Task<int> task, Stream stream, FileStream file, TimeProvider clock)
         {
             using var reader = new StreamReader(stream);
             using var writer = new StreamWriter(stream);
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(1), clock);
+            using var gate = new SemaphoreSlim(1);
+            await gate.WaitAsync(patience.Token);
+            await task.WaitAsync(patience.Token);
+            var moment = TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, clock.LocalTimeZone);
+            _ = TimeZoneInfo.ConvertTime(new DateTimeOffset(moment, TimeSpan.Zero), clock.LocalTimeZone);
+            _ = TimeZoneInfo.ConvertTimeToUtc(moment, clock.LocalTimeZone);
+            using var zip = new System.IO.Compression.ZipArchive(stream);
+            using var xml = System.Xml.XmlReader.Create(stream);
+            _ = System.Xml.Linq.XDocument.Load(stream);
+            using var map = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(
+                file, null, 0, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: true);
             return await valueTask + await task.ConfigureAwait(true);
         }
         """;
