@@ -55,7 +55,11 @@ internal sealed class Speakers : IDisposable
     public void Dispose()
     {
         isClosing = true;
+
+        // Only quitting comes here, and quitting may block the main thread, for a moment at most.
+#pragma warning disable RS0030
         feeder.Join(ClosingPatience);
+#pragma warning restore RS0030
     }
 
     private void Run()
@@ -117,7 +121,10 @@ internal sealed class Speakers : IDisposable
         closing.Start();
         for (var waited = TimeSpan.Zero; waited < StoppedClosingPatience; waited += WakeInterval)
         {
+            // On the sound thread, never the main one.
+#pragma warning disable RS0030
             if (closing.Join(WakeInterval))
+#pragma warning restore RS0030
                 return true;
             DeviceThreads.Wake(deviceThreads);
         }

@@ -32,7 +32,10 @@ internal static class Connections
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
+            // A limit of the network's own, like ConnectTimeout, counted off the main thread: no run depends on it.
+#pragma warning disable RS0030
             await socket.ConnectAsync(context.DnsEndPoint, cancelled).AsTask().WaitAsync(WindowsLoopbackLimit, cancelled);
+#pragma warning restore RS0030
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch

@@ -58,7 +58,10 @@ public sealed class WebSocketClient
     private static async Task<ClientWebSocket?> Handshake(Uri address)
     {
         var opening = new ClientWebSocket();
+        // The handshake includes connecting, whose limit the network counts itself; this one, too, runs off the main thread.
+#pragma warning disable RS0030
         using var patience = new CancellationTokenSource(HandshakeLimit);
+#pragma warning restore RS0030
         try
         {
             await opening.ConnectAsync(address, Connections.For(address), patience.Token);
