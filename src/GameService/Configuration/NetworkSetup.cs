@@ -50,7 +50,7 @@ public sealed class NetworkSetup : Asset
         environments ??= [];
         int nulls = environments.RemoveAll(entry => entry is null);
         if (nulls > 0)
-            Slip($"{nulls} of the 'environments' are null, and are left out.");
+            Slip($"'environments' holds {nulls} null entries, which are left out.");
 
         foreach (var entry in environments)
             TakeAsEdited(entry, Slip);
@@ -133,7 +133,7 @@ public sealed class NetworkSetup : Asset
         entry.configItems ??= [];
         int incomplete = entry.configItems.RemoveAll(item => item?.key is null || item.value is null);
         if (incomplete > 0)
-            slip($"{incomplete} of the 'configItems' of '{entry.environment}' are null or lack a key or a value, and are left out.");
+            slip($"The 'configItems' of '{entry.environment}' hold {incomplete} entries without a key or a value, which are left out.");
         foreach (var item in entry.configItems)
         {
             item.key = Trimmed(item.key, $"the key '{item.key}'", slip);
