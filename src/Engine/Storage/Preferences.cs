@@ -42,9 +42,10 @@ public static class Preferences
 
     /// <summary>
     /// A stored JSON value, read as the profile is: what reads is kept, and each part that does not is dropped, or left at its
-    /// default, with a warning of its own. Then the text as it was stored moves to a key of its own, and the value takes its place
-    /// as it was read, so that no save loses the player's other choices, nor what could not be read. Null when the key is absent
-    /// or holds null, and also when the value as a whole is no <typeparamref name="T"/>; such a text is moved aside the same way.
+    /// default, with a warning of its own. Then the text as it was stored moves to a key of its own, and the value takes its
+    /// place as it was read, so that no save loses the player's other choices, nor what could not be read. Null when the key is
+    /// absent or holds null, and also when the value as a whole is no <typeparamref name="T"/>; such a text is moved aside the
+    /// same way.
     /// </summary>
     public static T? GetJson<T>(string key) where T : class
     {

@@ -34,7 +34,7 @@ public static class StoredJson
     /// <paramref name="report"/> by its path in the value. Members are matched as <see cref="Read{T}"/> matches them.
     /// </summary>
     /// <returns>Null for a value that is null.</returns>
-    /// <exception cref="JsonException">The value as a whole is no <typeparamref name="T"/>, such as a list where a map belongs.</exception>
+    /// <exception cref="JsonException">The value as a whole is no <typeparamref name="T"/>: a list for a map, say.</exception>
     public static T? ReadWhatReads<T>(JToken stored, Action<string> report)
     {
         var reader = JsonSerializer.Create(Reading);

@@ -133,7 +133,11 @@ public sealed class NetworkSetup : Asset
         entry.configItems ??= [];
         int incomplete = entry.configItems.RemoveAll(item => item?.key is null || item.value is null);
         if (incomplete > 0)
-            slip($"The 'configItems' of '{entry.environment}' hold {incomplete} entries without a key or a value, which are left out.");
+        {
+            slip($"The 'configItems' of '{entry.environment}' hold {incomplete} entries without a key or a value, "
+                + "which are left out.");
+        }
+
         foreach (var item in entry.configItems)
         {
             item.key = Trimmed(item.key, $"the key '{item.key}'", slip);

@@ -174,7 +174,8 @@ public sealed class PreferencesTests : IDisposable
                 _ => Preferences.GetJson<RunChoices>(key),
             });
             Assert.Equal(read ?? stored, value);
-            Assert.Equal(warnings, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"'{key}.unreadable1'")));
+            string aside = $"'{key}.unreadable1'";
+            Assert.Equal(warnings, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(aside)));
             Assert.Empty(app.TakeErrors());
         });
 
@@ -195,7 +196,8 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("7")]
     public void AValueThatIsNoMapAtAllIsKeptAsideWholeAndOnce(string stored)
     {
-        data.Write("preferences.json", new JObject { ["howtoStates"] = stored, ["howtoStates.unreadable1"] = "an earlier one" }.ToString());
+        var file = new JObject { ["howtoStates"] = stored, ["howtoStates.unreadable1"] = "an earlier one" };
+        data.Write("preferences.json", file.ToString());
         for (int start = 0; start < 2; start++)
         {
             HeadlessApp.Run(Options, app =>
@@ -206,7 +208,7 @@ public sealed class PreferencesTests : IDisposable
         }
 
         var saved = JObject.Parse(File.ReadAllText(data.PathOf("preferences.json")));
-        Assert.Equal(["howtoStates.unreadable1", "howtoStates.unreadable2"], saved.Properties().Select(property => property.Name));
+        Assert.Equal(["howtoStates.unreadable1", "howtoStates.unreadable2"], saved.Properties().Select(entry => entry.Name));
         Assert.Equal(stored, (string?)saved["howtoStates.unreadable2"]);
     }
 

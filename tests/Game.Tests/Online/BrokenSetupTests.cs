@@ -40,7 +40,7 @@ public sealed class BrokenSetupTests : OnlineGameTest
         });
     }
 
-    /// <summary>Nulls are taken as missing and blanks around texts as layout, each with a warning, and the service is still found.</summary>
+    /// <summary>Nulls count as missing and blanks around texts as layout, each with a warning; the service is found.</summary>
     [Fact]
     public void SlipsInTheTableCostOnlyThemselves()
     {
@@ -54,7 +54,8 @@ public sealed class BrokenSetupTests : OnlineGameTest
         items.Add(JValue.CreateNull());
         items.Add(new JObject { ["key"] = "service.spare", ["value"] = null });
         setup["buildEnv"] = null;
-        setup["environments"] = new JArray(JValue.CreateNull(), release, new JObject { ["environment"] = "spare", ["configItems"] = null });
+        var spare = new JObject { ["environment"] = "spare", ["configItems"] = null };
+        setup["environments"] = new JArray(JValue.CreateNull(), release, spare);
         File.WriteAllText(path, setup.ToString());
 
         Run(app =>
@@ -62,7 +63,8 @@ public sealed class BrokenSetupTests : OnlineGameTest
             SettleInGarage(app);
             app.EnterRun();
             Assert.Empty(app.TakeErrors());
-            Assert.Equal(7, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith($"'{SETUP[7..]}'")));
+            string file = $"'{SETUP["Assets/".Length..]}'";
+            Assert.Equal(7, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith(file)));
             Assert.NotEmpty(Service.Requests("config/config/get"));
         });
     }

@@ -106,7 +106,8 @@ public class ConfigurationTests : ServiceTest
 
         app.Configure();
         Assert.Contains("&env_name=release&", $"{Service.Requests(PATH).Single()}");
-        Assert.StartsWith("'environment.ini' cannot be read", Assert.Single(app.Logged, entry => entry.Level == LogLevel.Warning).Message);
+        var warning = Assert.Single(app.Logged, entry => entry.Level == LogLevel.Warning);
+        Assert.StartsWith("'environment.ini' cannot be read", warning.Message);
     });
 
     [Theory]
