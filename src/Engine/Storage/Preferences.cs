@@ -5,7 +5,7 @@ namespace Laneweaver.Engine.Storage;
 
 /// <summary>
 /// The player's stored texts and numbers. There is no call to save: a frame's changes reach the disk together as it ends.
-/// A value of the wrong type reads as absent.
+/// A text or number of the wrong type reads as absent; a JSON value keeps what reads of it.
 /// </summary>
 public static class Preferences
 {
@@ -41,20 +41,58 @@ public static class Preferences
         values[key] is JValue { Value: long number and >= int.MinValue and <= int.MaxValue } ? (int)number : def;
 
     /// <summary>
-    /// A text that holds JSON; null when it is absent, and also, with a warning, when it is not a <typeparamref name="T"/>.
+    /// A stored JSON value, read as the profile is: what reads is kept, and each part that does not is dropped, or left at its
+    /// default, with a warning of its own. Then the text as it was stored moves to a key of its own, and the value takes its
+    /// place as it was read, so that no save loses the player's other choices, nor what could not be read. Null when the key is
+    /// absent or holds null, and also when the value as a whole is no <typeparamref name="T"/>; such a text is moved aside the
+    /// same way.
     /// </summary>
     public static T? GetJson<T>(string key) where T : class
     {
+        // A value stored as an object rather than as its text is read all the same.
+        if (GetText(key) is not { Length: > 0 } text)
+            return null;
+
+        List<string> problems = [];
+        T? value;
         try
         {
-            return GetString(key) is { } text ? StoredJson.Read<T>(text) ?? throw new JsonException("It holds no value.") : null;
+            value = StoredJson.ReadWhatReads<T>(StoredJson.Parse(text), problems.Add);
         }
         catch (JsonException error)
         {
-            Log.Warning($"Ignoring the preference '{key}': {error.Message}");
+            Log.Warning($"The preference '{key}' cannot be read, and is kept as '{SetAside(key, text)}': {error.Message}");
+            DeleteKey(key);
             MarkDamaged();
             return null;
         }
+
+        if (problems.Count == 0)
+            return value;
+
+        string aside = SetAside(key, text);
+        foreach (string problem in problems)
+            Log.Warning($"In the preference '{key}', {problem} The text as it was stored is kept as '{aside}'.");
+        if (value is null)
+            DeleteKey(key);
+        else
+            SetJson(key, value);
+        MarkDamaged();
+        return value;
+    }
+
+    /// <summary>
+    /// Keeps a stored text that could not be used as it stood under a key of its own, "unreadable" and a number after the key,
+    /// where the player's next choices will not overwrite it and it can still be mended by hand. A text that is already kept
+    /// so is kept once.
+    /// </summary>
+    /// <returns>The key that holds it.</returns>
+    public static string SetAside(string key, string text)
+    {
+        string aside = Enumerable.InfiniteSequence(1, 1).Select(number => $"{key}.unreadable{number}")
+            .First(candidate => values[candidate] is null || GetString(candidate) == text);
+        SetString(aside, text);
+        return aside;
     }
 
     /// <summary>

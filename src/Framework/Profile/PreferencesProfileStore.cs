@@ -11,8 +11,9 @@ public sealed class PreferencesProfileStore : Component, IProfileStore
     public bool HasProfile => Preferences.HasKey(storeKey);
 
     /// <summary>
-    /// Keeps what is readable of a damaged profile. A preference that is not a profile at all is set aside whole. Either way the
-    /// file it came from is not taken for a good copy.
+    /// Keeps what is readable of a damaged profile, and its text as it was stored under a key of its own, since the profile as
+    /// read replaces it at the next save. A preference that is not a profile at all is set aside whole. Either way the file it
+    /// came from is not taken for a good copy.
     /// </summary>
     public ProfileDescription? LoadProfile()
     {
@@ -22,14 +23,15 @@ public sealed class PreferencesProfileStore : Component, IProfileStore
 
         try
         {
-            bool isDamaged = false;
-            var profile = ProfileReader.Read(text, problem =>
-            {
-                Log.Warning($"The stored profile's {problem}", this);
-                isDamaged = true;
-            });
-            if (isDamaged)
-                Preferences.MarkDamaged();
+            List<string> problems = [];
+            var profile = ProfileReader.Read(text, problems.Add);
+            if (problems.Count == 0)
+                return profile;
+
+            string aside = Preferences.SetAside(storeKey, text);
+            foreach (string problem in problems)
+                Log.Warning($"The stored profile's {problem} The text as it was stored is kept as '{aside}'.", this);
+            Preferences.MarkDamaged();
             return profile;
         }
         catch (JsonException error)
@@ -47,10 +49,7 @@ public sealed class PreferencesProfileStore : Component, IProfileStore
     /// <summary>Moves the text to a key of its own, where the new profile will not overwrite it.</summary>
     private string SetAside(string text)
     {
-        string key = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => $"{storeKey}.unreadable{number}")
-            .First(candidate => !Preferences.HasKey(candidate));
-        Preferences.SetString(key, text);
+        string key = Preferences.SetAside(storeKey, text);
         DropProfile();
         return key;
     }

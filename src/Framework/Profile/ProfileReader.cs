@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 using Laneweaver.Engine.Storage;
 using Newtonsoft.Json;
@@ -41,17 +40,8 @@ public static class ProfileReader
 
     private static ProfileDescription ReadFields(JObject values, Action<string> report)
     {
-        var reader = StoredJson.CreateReader();
-        reader.Converters.Add(new WholeNumberInRange(report));
-        reader.Error += (_, args) =>
-        {
-            string outcome = args.CurrentObject is IEnumerable ? "is dropped" : "keeps its default";
-            report($"'{args.ErrorContext.Path}' cannot be read and {outcome}: {args.ErrorContext.Error.Message}");
-            args.ErrorContext.Handled = true;
-        };
-
         var fields = new JObject(values.Properties().Where(property => Fields.Contains(property.Name)));
-        return fields.ToObject<ProfileDescription>(reader) ?? new ProfileDescription();
+        return StoredJson.ReadWhatReads<ProfileDescription>(fields, report) ?? new ProfileDescription();
     }
 
     /// <summary>An id given out again would make two units or items one, so the last ids given out are at least those in use.</summary>

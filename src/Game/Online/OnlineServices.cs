@@ -72,6 +72,7 @@ public static class OnlineServices
         try
         {
             var setup = Resources.Require<NetworkSetup>(ENVIRONMENTS);
+            setup.TakeAsEdited(ENVIRONMENTS + ".json");
             if (setup.environments.Count > 0)
                 return setup;
 

@@ -129,14 +129,7 @@ public sealed class StatsService : RestServiceBase
         return queue;
     }
 
-    /// <summary>Moves a text to a key of its own, where it can still be mended by hand.</summary>
-    private static string SetAside(string text)
-    {
-        string aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{STORE_RESULT_KEY}.unreadable{n}")
-            .First(key => !Preferences.HasKey(key));
-        Preferences.SetString(aside, text);
-        return aside;
-    }
+    private static string SetAside(string text) => Preferences.SetAside(STORE_RESULT_KEY, text);
 
     private static async Task SignInIfNeeded()
     {

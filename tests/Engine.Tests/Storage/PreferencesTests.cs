@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Storage;
+using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.Engine.Tests.Storage;
 
@@ -150,6 +151,67 @@ public sealed class PreferencesTests : IDisposable
         });
     }
 
+    /// <summary>The shapes of the stored values: a map of texts, a map of numbers, and a record.</summary>
+    [Theory]
+    [InlineData("""{"language":"Deutsch","master":"30","tips":{"seen":true},"quality":"2"}""",
+        """{"language":"Deutsch","master":"30","quality":"2"}""", 1)]
+    [InlineData("""{"keyboard":1,"nitro":3000000000,"pause":"x","brake":[1]}""", """{"keyboard":1,"nitro":2147483647}""", 3)]
+    [InlineData("""{"lanes":"four","car":"car.a","location":"city","hasOncomingLane":"yes","difficulty":1.5}""",
+        """{"lanes":4,"difficulty":2,"car":"car.a","location":"city","hasOncomingLane":false}""", 3)]
+    [InlineData("""{"keyboard":1,"nitro":0}""", null, 0)]
+    public void AnEntryThatCannotBeReadCostsThatEntryAndTheStoredTextIsKept(string stored, string? read, int warnings)
+    {
+        string key = stored.Contains("lanes") ? "gameConfig" : stored.Contains("language") ? "settings" : "howtoStates";
+        data.Write("preferences.json.bak", """{ "settings": "{}" }""");
+        data.Write("preferences.json", new JObject { [key] = stored, ["camera"] = 2 }.ToString());
+
+        HeadlessApp.Run(Options, app =>
+        {
+            string? value = StoredJson.Write(key switch
+            {
+                "settings" => Preferences.GetJson<OrderedDictionary<string, string>>(key),
+                "howtoStates" => Preferences.GetJson<Dictionary<string, int>>(key),
+                _ => Preferences.GetJson<RunChoices>(key),
+            });
+            Assert.Equal(read ?? stored, value);
+            string aside = $"'{key}.unreadable1'";
+            Assert.Equal(warnings, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(aside)));
+            Assert.Empty(app.TakeErrors());
+        });
+
+        var saved = JObject.Parse(File.ReadAllText(data.PathOf("preferences.json")));
+        Assert.Equal(read ?? stored, (string?)saved[key]);
+        Assert.Equal(read is null ? null : stored, (string?)saved[key + ".unreadable1"]);
+        Assert.Equal("""{ "settings": "{}" }""", File.ReadAllText(data.PathOf("preferences.json.bak")));
+        HeadlessApp.Run(Options, app =>
+        {
+            Assert.Equal(read ?? stored, StoredJson.Write(Preferences.GetJson<object>(key)));
+            Assert.DoesNotContain(app.Logged, entry => entry.Level == LogLevel.Warning);
+        });
+    }
+
+    [Theory]
+    [InlineData("{\"master\":")]
+    [InlineData("[1]")]
+    [InlineData("7")]
+    public void AValueThatIsNoMapAtAllIsKeptAsideWholeAndOnce(string stored)
+    {
+        var file = new JObject { ["howtoStates"] = stored, ["howtoStates.unreadable1"] = "an earlier one" };
+        data.Write("preferences.json", file.ToString());
+        for (int start = 0; start < 2; start++)
+        {
+            HeadlessApp.Run(Options, app =>
+            {
+                Assert.Null(Preferences.GetJson<Dictionary<string, int>>("howtoStates"));
+                Assert.Equal(start == 0 ? 1 : 0, app.Logged.Count(entry => entry.Level == LogLevel.Warning));
+            });
+        }
+
+        var saved = JObject.Parse(File.ReadAllText(data.PathOf("preferences.json")));
+        Assert.Equal(["howtoStates.unreadable1", "howtoStates.unreadable2"], saved.Properties().Select(entry => entry.Name));
+        Assert.Equal(stored, (string?)saved["howtoStates.unreadable2"]);
+    }
+
     [Fact]
     public void ValuesOfTheWrongTypeReadAsAbsent()
     {
@@ -160,7 +222,7 @@ public sealed class PreferencesTests : IDisposable
         {
             Assert.Equal(-1, Preferences.GetInt(key, -1));
             Assert.Null(Preferences.GetJson<Dictionary<string, int>>(key));
-            Assert.Equal(key is "text" or "cut", Preferences.GetString(key) is not null);
+            Assert.Equal(key != "null", Preferences.GetString(key + ".unreadable1") is not null);
         }));
     }
 
@@ -191,6 +253,16 @@ public sealed class PreferencesTests : IDisposable
         string id = HeadlessApp.Run(Options, _ => DeviceId.Value);
         Assert.Equal(id, HeadlessApp.Run(Options, _ => DeviceId.Value));
         Assert.NotEqual(id, HeadlessApp.Run(new HeadlessOptions(), _ => DeviceId.Value));
+    }
+
+    /// <summary>A record as a component stores it: fields with defaults, in the order of its keys.</summary>
+    private sealed class RunChoices
+    {
+        public int lanes = 4;
+        public int difficulty = 0;
+        public string? car = null;
+        public string? location = null;
+        public bool hasOncomingLane = false;
     }
 
     private static bool SaveFailingFrom(int operation, HeadlessOptions options) => HeadlessApp.Run(options, app =>

@@ -86,7 +86,8 @@ public class ProfileTests
     {
         using var data = new TempFolder();
         data.Write("preferences.json.bak", "the last good copy");
-        data.Write("preferences.json", new JObject { ["profile"] = GOOD.ReplaceLineEndings("").Replace(good, damaged) }.ToString());
+        string stored = GOOD.ReplaceLineEndings("").Replace(good, damaged);
+        data.Write("preferences.json", new JObject { ["profile"] = stored }.ToString());
 
         HeadlessApp.Run(new HeadlessOptions { DataFolder = data.Path }, app =>
         {
@@ -94,6 +95,7 @@ public class ProfileTests
             app.Step();
 
             Assert.Equal(GOOD.ReplaceLineEndings("").Replace(good, kept), Preferences.GetString("profile"));
+            Assert.Equal(stored, Preferences.GetString("profile.unreadable1"));
             Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The stored profile's"));
             Assert.Empty(app.TakeErrors());
         });

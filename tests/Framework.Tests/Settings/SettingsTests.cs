@@ -31,9 +31,10 @@ public class SettingsTests
     [InlineData("""{"q":"0"}""", "Low", 0)]
     [InlineData("""{"q":"-7"}""", "Low", 0)]
     [InlineData("""{"q":"best"}""", "Medium", 0)]
+    [InlineData("""{"tips":{"seen":true},"q":"0","n":null}""", "Low", 1)]
     [InlineData("{torn", "High", 1)]
     [InlineData("[1]", "High", 1)]
-    [InlineData("null", "High", 1)]
+    [InlineData("null", "High", 0)]
     public void StartUpAppliesTheStoredValueOrThePlatformsDefault(string? stored, string level, int warnings) => Run(app =>
     {
         if (stored is not null)

@@ -52,6 +52,20 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void AStateThatCannotBeReadCostsOnlyItsOwnHowto()
+    {
+        foreach (string key in new[] { "keys", "late", "pad" })
+            AddHowto(key);
+
+        HeadlessApp.Run(Options, app =>
+        {
+            Preferences.SetString("howtoStates", """{"keys":1,"late":3000000000,"pad":{"seen":true}}""");
+            Start();
+            Assert.Equal(["pad"], FireAndReadAll(app));
+        });
+    }
+
+    [Fact]
     public void APopupWaitsForPanelsSitsUnderTheTopRootAndOutlastsPressesBehindTheOverlay()
     {
         AddHowto("keys");

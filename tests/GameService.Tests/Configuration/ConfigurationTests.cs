@@ -80,10 +80,12 @@ public class ConfigurationTests : ServiceTest
 
     [Theory]
     [InlineData("note\r\nEnvironment=a=b &c\r\n", "&env_name=a%3Db%20%26c", null)]
-    [InlineData("environment = auto", "&env_name=release", null)]
+    [InlineData("environment = auto", "", null)]
+    [InlineData("\n  Environment\t=  auto \r\n", "", null)]
     [InlineData("environment=nowhere", "&env_name=release", "There is no environment 'nowhere'; using 'release'.")]
-    [InlineData("environment=auto ", "&env_name=release", "There is no environment 'auto '; using 'release'.")]
     [InlineData("environment=auto", "", null)]
+    [InlineData("; environment=auto\n# environment=auto\nenviroment=auto", "&env_name=release",
+        "'environment.ini' has no setting 'enviroment'; its line is left out.")]
     public void TheOverrideFileChoosesTheEnvironment(string file, string query, string? warning) => Run(app =>
     {
         Data.Write("environment.ini", file);
@@ -93,6 +95,19 @@ public class ConfigurationTests : ServiceTest
         app.Configure();
         Assert.Equal($"GET {PATH}?app_name=laneweaver{query}&platform=auto&version=1.0.0", $"{Service.Requests().Single()}");
         Assert.Equal(warning is null ? [] : [warning], app.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message));
+    });
+
+    [Fact]
+    public void AnOverrideFileThatCannotBeReadLeavesTheTablesChoice() => Run(app =>
+    {
+        Data.Write("environment.ini", "environment=auto");
+        Services.Setup.environments.Add(new() { environment = "auto", configItems = Services.Setup.environments[0].configItems });
+        FileOperations.Current = new FaultyFiles { UnreadableFolder = Data.Path };
+
+        app.Configure();
+        Assert.Contains("&env_name=release&", $"{Service.Requests(PATH).Single()}");
+        var warning = Assert.Single(app.Logged, entry => entry.Level == LogLevel.Warning);
+        Assert.StartsWith("'environment.ini' cannot be read", warning.Message);
     });
 
     [Theory]

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Newtonsoft.Json;
 
-namespace Laneweaver.Framework.Profile;
+namespace Laneweaver.Engine.Storage;
 
 /// <summary>
-/// Reads a whole-number field of the profile, holding a number beyond its range at the end of it and rounding one with a
-/// fraction, halves to even. A text that holds a whole number is read as the serializer always did.
+/// Reads a whole-number field or entry of a stored value, holding a number beyond its range at the end of it and rounding one
+/// with a fraction, halves to even. A text that holds a whole number is read as the serializer always did.
 /// </summary>
 internal sealed class WholeNumberInRange(Action<string> report) : JsonConverter<int>
 {
