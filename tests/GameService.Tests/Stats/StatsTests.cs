@@ -57,7 +57,8 @@ public class StatsTests : ServiceTest
             Service.Script("stats/result", """{"status":3,"error":"Internal error"}""");
             Send(app, stats, 1, 2);
             Assert.Equal([1, 2], Uploaded());
-            Assert.Equal(2, app.TakeErrors().Count);
+            Assert.Empty(app.TakeErrors());
+            Assert.Equal(2, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The service did not take")));
         });
         Service.Mend();
         Run(app => Start(app));
