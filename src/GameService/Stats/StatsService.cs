@@ -56,6 +56,17 @@ public sealed class StatsService : RestServiceBase
             SendResultsInternal().Forget();
     }
 
+    /// <summary>
+    /// Drops the queued results of a mission whose best the player has deleted, so that a later upload cannot bring it back.
+    /// Without a live service the stored queue is edited, which is what the next start would upload.
+    /// </summary>
+    public static void WithdrawResults(string mission)
+    {
+        var queue = Get<StatsService>()?.offline ?? ReadQueue();
+        if (queue.RemoveAll(result => result.mission == mission) > 0)
+            Preferences.SetJson(STORE_RESULT_KEY, queue);
+    }
+
     /// <summary>The downloaded results of a mission, lowest first, whatever the car.</summary>
     public List<MissionResultDesc> GetBest(string mission, string? car) =>
         [.. serverResults.Where(result => result.mission == mission).OrderBy(result => result.value)];

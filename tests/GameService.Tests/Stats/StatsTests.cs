@@ -147,6 +147,23 @@ public class StatsTests : ServiceTest
         Assert.Equal([3], Uploaded());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWithdrawnMissionLeavesTheQueueWhetherOrNotTheServiceRuns(bool isRunning)
+    {
+        RunOffline(app =>
+        {
+            Preferences.SetString("storedResults", """[{"mission":"a","value":1},{"mission":"b","value":2},{"mission":"a","value":3}]""");
+            if (isRunning)
+                Start(app);
+            StatsService.WithdrawResults("a");
+        });
+        Run(app => Start(app));
+
+        Assert.Equal([2], Uploaded());
+    }
+
     private static StatsService Start(HeadlessApp app, int threshold = 0)
     {
         Services.Start("identity", new IdentityService());
