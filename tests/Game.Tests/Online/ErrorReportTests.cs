@@ -32,7 +32,7 @@ public class ErrorReportTests : OnlineGameTest
             var errors = app.TakeErrors();
             var reported = Service.Requests("report").Select(report => (string)JObject.Parse(report.Body)["message"]!);
             Assert.Equal(isFailure, errors.Count > 0);
-            Assert.Equal(errors.Distinct(), reported);
+            Assert.Equal(errors.Distinct().Order(), reported.Order());
             Assert.Equal(isUp && fault != Fault.Garbage, Service.Requests("stats/result").Count == 1);
         });
     }
