@@ -49,12 +49,12 @@ public static class WholeGame
 
     public static void InGarage(Action<HeadlessApp> test) => InGarage(Options, test);
 
-    /// <summary>Starts in a garage that is ready for input, and fails on any error but the missing service's.</summary>
+    /// <summary>Starts in a garage that is ready for input, and fails on any error, of which a missing service is none.</summary>
     public static void InGarage(HeadlessOptions options, Action<HeadlessApp> test) => HeadlessApp.Run(options, app =>
     {
         app.ArriveInGarage();
         test(app);
-        Assert.Empty(app.TakeErrorsBesidesOffline());
+        Assert.Empty(app.TakeErrors());
     });
 
     /// <summary>Starts a run on a road whose traffic is in its pools and stays there.</summary>

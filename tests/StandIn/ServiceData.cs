@@ -62,14 +62,14 @@ public sealed class ServiceData
     {
         "config/config/get" => new { appName = "laneweaver", envName = "release", lastUpdate = 1, config = Config },
         "content/get" => new { root = CONTENT_ROOT, resources = files.Select(file => ListRow(file.Key, file.Value)) },
-        "identity/me" when request.Token == TOKEN => new { status = 0, id = USER_ID, name = PlayerName, role = 1 },
+        "identity/me" => request.Token == TOKEN ? new { status = 0, id = USER_ID, name = PlayerName, role = 1 } : Refusal("Not signed in"),
         "identity/access" or "identity/login" => new { status = 0, id = USER_ID, token = TOKEN, name = PlayerName, role = 1 },
         "identity/name/set" => request.Token == TOKEN ? Rename(request.Form["name"]) : Refusal("Not signed in"),
         "stats/result" => request.Session == TOKEN ? Book(request.Form["data"]!) : Refusal("Not signed in"),
         "stats/get_best" => results.Select(WithPlayerName),
         "roadmap" => Roadmap.Select((entry, index) => RoadmapRow(entry, $"{index}")),
         "roadmap/vote" => Vote(request.Form["id"], request.Form["vote"] == "1"),
-        "identity/me" or "identity/register" or "events/track" or "report" => new { status = 0 },
+        "identity/register" or "events/track" or "report" => new { status = 0 },
         _ => null,
     };
 

@@ -8,10 +8,6 @@ public static class HeadlessNetwork
 
     extension(HeadlessApp app)
     {
-        /// <summary>The errors so far, without those that any start with no service logs.</summary>
-        public List<string> TakeErrorsBesidesOffline() =>
-            app.TakeErrors().FindAll(error => !error.Contains("Connection refused") && error != "Couldn't login");
-
         /// <summary>Steps until every request has been answered and no answer has led to another.</summary>
         public void Settle()
         {

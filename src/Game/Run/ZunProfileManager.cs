@@ -78,8 +78,11 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
         if (localScoreResetSource is null || context?.eventSource != localScoreResetSource)
             return;
 
+        // Deleted for good: neither the garage nor a result still waiting to be uploaded may bring it back.
         Profile.missions.Remove(GameConfig.Mission);
+        StatsService.WithdrawResults(GameConfig.Mission);
         Profiles.SaveProfile();
+        ProfileManager.InformChanged();
     }
 
     /// <summary>How much of the wait for the next ticket has passed; -1 at the cap.</summary>

@@ -150,14 +150,15 @@ public abstract class RestServiceBase : Component
         if (!response.IsError)
             return ServiceJson.Parse<T>(body);
 
-        Log.Error($"Response error: url: {loggedUrl} status: {response.status} error: {Secrets.MaskJson(response.error!)}");
+        // The service's own refusal, such as "not signed in": an answer that the protocol expects, and no error.
+        Log.Warning($"Response error: url: {loggedUrl} status: {response.status} error: {Secrets.MaskJson(response.error!)}");
         OnResponseError?.Invoke(response);
         return response;
     }
 
     private static Response ReportFailure(HttpReply reply, string loggedUrl, bool ignoreNetworkError)
     {
-        Log.Error($"[network] Network error: {loggedUrl} {reply.Error}");
+        Refusals.LogFailure(reply, $"[network] Network error: {loggedUrl} {reply.Error}");
         if (reply.Failure == HttpFailure.Connection)
             return new Response { status = NO_CONNECTION_STATUS, error = NETWORK_ERROR };
 

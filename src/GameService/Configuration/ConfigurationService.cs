@@ -90,9 +90,9 @@ public sealed class ConfigurationService : RestServiceBase
     }
 
     /// <summary>A copy that announces a closed service was stored by an earlier version, and would end every start.</summary>
-    private static ConfigurationServiceData? ReadOfflineCopy(string? requestError)
+    private static ConfigurationServiceData? ReadOfflineCopy(HttpReply reply)
     {
-        if (requestError is not null)
+        if (!reply.IsOk)
             Log.Warning("No connection to config server, trying to use offline cache");
         if (Preferences.GetString(OFFLINE_CONFIG_KEY) is { Length: > 0 } copy && ConfigurationServiceData.Read(copy) is { } data)
         {
@@ -103,8 +103,8 @@ public sealed class ConfigurationService : RestServiceBase
             Preferences.DeleteKey(OFFLINE_CONFIG_KEY);
         }
 
-        if (requestError is not null)
-            Log.Error("Get configuration error " + requestError);
+        if (!reply.IsOk)
+            Refusals.LogFailure(reply, "Get configuration error " + reply.Error);
         return null;
     }
 
@@ -115,7 +115,7 @@ public sealed class ConfigurationService : RestServiceBase
             return;
 
         var fresh = reply.IsOk ? ConfigurationServiceData.Read(reply.Text) : null;
-        var data = fresh ?? ReadOfflineCopy(reply.Error);
+        var data = fresh ?? ReadOfflineCopy(reply);
         if (data?.config is not { } config)
             return;
 

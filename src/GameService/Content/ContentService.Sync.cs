@@ -184,15 +184,24 @@ public sealed partial class ContentService
         if (IsDestroyed)
             return false;
 
+        // A list that is given up on comes from a service that is there, and so is never the warning of an offline one.
         if (isLate || !reply.IsOk)
         {
-            Log.Error("Resources list not loaded: " + (isLate ? $"it took more than {ListWaitSeconds} s" : reply.Error));
+            string why = isLate ? $"it took more than {ListWaitSeconds} s" : reply.Error!;
+            Refusals.LogFailure(reply, "Resources list not loaded: " + why);
             return false;
         }
 
         if (!ServiceJson.TryParse(reply.Text, out ContentList? list))
         {
             Log.Error($"Cannot parse list at {Secrets.MaskUrl(url)}: {Secrets.MaskJson(reply.Text)}");
+            return false;
+        }
+
+        // A refusal reads as a list without rows, which would take every downloaded file away with it.
+        if (list.resources is null && Refusals.IsRefusal(reply.Text))
+        {
+            Log.Warning("Resources list not loaded: " + Secrets.MaskJson(reply.Text));
             return false;
         }
 

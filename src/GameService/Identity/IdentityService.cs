@@ -117,7 +117,8 @@ public sealed class IdentityService : RestServiceBase, IIdentity
         var reply = await SendAsync<LoginResponse>("access", fields);
         if (reply is not LoginResponse { IsOk: true } access)
         {
-            Log.Error("Couldn't login");
+            // The request's own line has said why, at the level that it deserves.
+            Log.Warning("Couldn't login");
             OnLoginFailed?.Invoke(reply);
             return;
         }

@@ -173,7 +173,7 @@ public sealed class LobbyService : WebSocketServiceBase, IIdentity
             var handler = lobbyHandlers[i];
             handler.OnLobbyStateUpdate();
             if (lobbyHandlers.ElementAtOrDefault(i) != handler)
-                Log.Error("here");
+                Log.Warning("A lobby handler left the list while it heard of the new state.");
         }
     }
 }

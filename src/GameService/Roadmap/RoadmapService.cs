@@ -22,7 +22,7 @@ public sealed class RoadmapService : RestServiceBase
         if (reply.IsOk && ServiceJson.TryParseList(reply.Text, out List<RoadmapItem>? items))
             return ReplyLimits.FirstOf(items, ReplyLimits.ROADMAP_ENTRIES, "roadmap");
 
-        Log.Error(reply.Error ?? "Cannot parse the roadmap: " + Secrets.MaskJson(reply.Text));
+        Refusals.LogUnusable(reply, "Cannot parse the roadmap: " + Secrets.MaskJson(reply.Text));
         return null;
     }
 

@@ -56,6 +56,17 @@ public sealed class StatsService : RestServiceBase
             SendResultsInternal().Forget();
     }
 
+    /// <summary>
+    /// Drops the queued results of a mission whose best the player has deleted, so that a later upload cannot bring it back.
+    /// Without a live service the stored queue is edited, which is what the next start would upload.
+    /// </summary>
+    public static void WithdrawResults(string mission)
+    {
+        var queue = Get<StatsService>()?.offline ?? ReadQueue();
+        if (queue.RemoveAll(result => result.mission == mission) > 0)
+            Preferences.SetJson(STORE_RESULT_KEY, queue);
+    }
+
     /// <summary>The downloaded results of a mission, lowest first, whatever the car.</summary>
     public List<MissionResultDesc> GetBest(string mission, string? car) =>
         [.. serverResults.Where(result => result.mission == mission).OrderBy(result => result.value)];
@@ -71,7 +82,7 @@ public sealed class StatsService : RestServiceBase
         if (reply.IsOk && ServiceJson.TryParseList(reply.Text, out List<MissionResultDesc>? results))
             return [.. ReplyLimits.FirstOf(results, ReplyLimits.BEST_RESULTS, "list of best results")];
 
-        Log.Error(reply.Error ?? Secrets.MaskJson(reply.Text));
+        Refusals.LogUnusable(reply, Secrets.MaskJson(reply.Text));
         return null;
     }
 
@@ -193,26 +204,21 @@ public sealed class StatsService : RestServiceBase
         var reply = await call.Send();
         if (!reply.IsOk)
         {
-            Log.Error($"{reply.Error} at {Secrets.MaskUrl(call.Url)}");
+            Refusals.LogFailure(reply, $"{reply.Error} at {Secrets.MaskUrl(call.Url)}");
             return UploadAnswer.Failed;
         }
 
-        if (IsRefusal(reply.Text))
+        // A result counts as taken unless the service says otherwise in a reply record: one that answers its success with an
+        // empty body or a bare "OK" would otherwise be sent the same result at every start.
+        if (Refusals.IsRefusal(reply.Text))
         {
-            Log.Error($"The service did not take the result of {result.mission}; it waits for a later start: {Secrets.MaskJson(reply.Text)}");
+            Log.Warning($"The service did not take the result of {result.mission}; it waits for a later start: {Secrets.MaskJson(reply.Text)}");
             return UploadAnswer.Refused;
         }
 
         Log.Info(Secrets.MaskJson(reply.Text));
         return UploadAnswer.Accepted;
     }
-
-    /// <summary>
-    /// A result counts as taken unless the service says otherwise in a reply record. A service that answers its success with an
-    /// empty body or a bare "OK" would otherwise be sent the same result at every start.
-    /// </summary>
-    private static bool IsRefusal(string body) =>
-        ServiceJson.TryParse(body, out Response? answer) && (answer.status > 0 || answer.IsError);
 
     private enum UploadAnswer
     {

@@ -70,6 +70,6 @@ public sealed class EventsService : RestServiceBase
         if (reply.IsOk)
             Log.Info("Analytics event sent successfully!");
         else
-            Log.Error("Error Sending Analytics: " + reply.Error);
+            Refusals.LogFailure(reply, "Error Sending Analytics: " + reply.Error);
     }
 }

@@ -4,7 +4,9 @@ using Laneweaver.Framework.Dialogs;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Garage;
 using Laneweaver.Game.Run;
+using Laneweaver.GameService.Client;
 using Laneweaver.GameService.Roadmap;
+using Laneweaver.GameService.Stats;
 using Laneweaver.StandIn;
 
 using static Laneweaver.Game.Tests.WholeGame;
@@ -35,6 +37,34 @@ public class OnlineGarageTests : OnlineGameTest
         }
 
         Assert.Single(Service.Requests("stats/result"));
+    }
+
+    [Fact]
+    public void ABestResetInTheDebugWindowLeavesTheGarageAndTheQueueAlike()
+    {
+        Data.Write("preferences.json", """
+            {
+              profile: '{"version":2,"units":[{"id":1,"resourceId":"car.pico.hatch"}],"squad":[1],"missions":{"farmland_o0":2502,"farmland_o1":263}}',
+              gameConfig: '{"location":"farmland","hasOncomingLane":false}',
+              storedResults: '[{"mission":"farmland_o0","value":285},{"mission":"farmland_o0","value":2502},{"mission":"farmland_o1","value":263}]'
+            }
+            """);
+        RunOffline(app =>
+        {
+            app.ArriveInGarage();
+            Assert.Equal("2502", app.Shown("Record/Best").Require<Text>().Value);
+
+            app.Press(Key.F1);
+            app.Step(2);
+            app.ClickText("Reset best scores");
+            app.StepSeconds(0.3);
+            app.ClickText("Reset");
+            app.Step();
+            Assert.Equal("0", app.Shown("Record/Best").Require<Text>().Value);
+        });
+
+        Run(app => app.StepUntil(() => RestServiceBase.Get<StatsService>() is { InitState: StatsService.BEST_ENDED }));
+        Assert.Equal(["farmland_o1"], Service.Requests("stats/result").Select(request => request.Form["mission"]));
     }
 
     [Fact]

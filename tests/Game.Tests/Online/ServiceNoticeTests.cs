@@ -73,7 +73,7 @@ public class ServiceNoticeTests : OnlineGameTest
         SettleInGarage(app);
         Assert.False(DialogController.IsAnyShow());
         Assert.Empty(app.VisibleTexts().Intersect(["Updating content", "Best results", "Roadmap"]));
-        Assert.Empty(app.TakeErrorsBesidesOffline());
+        Assert.Empty(app.TakeErrors());
     });
 
     [Theory]

@@ -50,7 +50,7 @@ public class CrashTests
             Assert.All(wrecks, wreck => Assert.InRange(wreck.Transform.TransformPoint(Vector3.Up * 0.6f).Y, 0.1f, 5));
 
             // The wreck's contacts are traced, and nothing of an ordinary crash is an error for the service.
-            Assert.Empty(app.TakeErrorsBesidesOffline());
+            Assert.Empty(app.TakeErrors());
             Assert.Contains(app.Logged, entry => entry is { Level: LogLevel.Info, Context: RunnerCarCollider });
         });
 

@@ -56,7 +56,8 @@ public class ConfigurationTests : ServiceTest
         Preferences.SetString(ConfigurationService.OFFLINE_CONFIG_KEY, """{"status":"3","error":"Internal error"}""");
         Assert.False(app.Configure().IsDataLoaded);
         Assert.False(Preferences.HasKey(ConfigurationService.OFFLINE_CONFIG_KEY));
-        Assert.StartsWith("Get configuration error", Assert.Single(app.TakeErrors()));
+        Assert.Empty(app.TakeErrors());
+        Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Get configuration error"));
     });
 
     [Theory]

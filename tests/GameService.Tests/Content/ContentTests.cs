@@ -337,6 +337,7 @@ public class ContentTests : ServiceTest
     [InlineData("""{"resources":[{"name":"a","size":-1}]}""", true)]
     [InlineData("""{"resources":[null]}""", true)]
     [InlineData("{}", true)]
+    [InlineData("""{"status":3,"error":"Not signed in"}""", false)]
     public void OnlyAListThatWasReadRemovesStaleFiles(string list, bool isRead)
     {
         Service.Data.Publish("old.bundle", "1");

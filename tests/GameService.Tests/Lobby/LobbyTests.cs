@@ -146,6 +146,17 @@ public class LobbyTests : ServiceTest
     });
 
     [Fact]
+    public void AHandlerThatLeavesWhenToldIsNoError() => Run(app =>
+    {
+        var lobby = Connect(app);
+        var leaving = new LeavingHandler(lobby);
+        lobby.AddHandler(leaving);
+        Push(app, lobby, """{"game_state":{"rooms":[]}}""");
+        Assert.Equal(1, leaving.Told);
+        Assert.Empty(app.TakeErrors());
+    });
+
+    [Fact]
     public void NumbersArePackedLeastSignificantFirst()
     {
         byte[] buffer = new byte[20];
@@ -153,6 +164,17 @@ public class LobbyTests : ServiceTest
         NetStreamUtils.QuaternionToBuffer(new Quaternion(1, 2, -2, 0.5f), buffer, 4);
         Assert.Equal("04030201" + "0000803F" + "00000040" + "000000C0" + "0000003F", Convert.ToHexString(buffer));
         Assert.Equal(new Quaternion(1, 2, -2, 0.5f), NetStreamUtils.QuaternionFromBuffer(buffer, 4));
+    }
+
+    private sealed class LeavingHandler(LobbyService lobby) : ILobbyServiceHandler
+    {
+        public int Told { get; private set; }
+
+        public void OnLobbyStateUpdate()
+        {
+            Told++;
+            lobby.RemoveHandler(this);
+        }
     }
 
     private LobbyService Connect(HeadlessApp app, LobbyService? lobby = null)

@@ -57,7 +57,8 @@ public class StatsTests : ServiceTest
             Service.Script("stats/result", """{"status":3,"error":"Internal error"}""");
             Send(app, stats, 1, 2);
             Assert.Equal([1, 2], Uploaded());
-            Assert.Equal(2, app.TakeErrors().Count);
+            Assert.Empty(app.TakeErrors());
+            Assert.Equal(2, app.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The service did not take")));
         });
         Service.Mend();
         Run(app => Start(app));
@@ -144,6 +145,23 @@ public class StatsTests : ServiceTest
         Run(app => Start(app));
 
         Assert.Equal([3], Uploaded());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWithdrawnMissionLeavesTheQueueWhetherOrNotTheServiceRuns(bool isRunning)
+    {
+        RunOffline(app =>
+        {
+            Preferences.SetString("storedResults", """[{"mission":"a","value":1},{"mission":"b","value":2},{"mission":"a","value":3}]""");
+            if (isRunning)
+                Start(app);
+            StatsService.WithdrawResults("a");
+        });
+        Run(app => Start(app));
+
+        Assert.Equal([2], Uploaded());
     }
 
     private static StatsService Start(HeadlessApp app, int threshold = 0)

@@ -16,7 +16,12 @@ public sealed class RouteSummary : Component
 
     private int shownDifficulty = -1;
 
-    protected override void OnCreate() => GameConfig.OnLocationChanged += Show;
+    /// <summary>The best changes with the profile too, as when the debug window deletes it.</summary>
+    protected override void OnCreate()
+    {
+        GameConfig.OnLocationChanged += Show;
+        ProfileManager.ProfileChanged += Show;
+    }
 
     /// <summary>A change of difficulty is not announced.</summary>
     protected override void OnFrame()
@@ -25,7 +30,11 @@ public sealed class RouteSummary : Component
             Show();
     }
 
-    protected override void OnDestroy() => GameConfig.OnLocationChanged -= Show;
+    protected override void OnDestroy()
+    {
+        GameConfig.OnLocationChanged -= Show;
+        ProfileManager.ProfileChanged -= Show;
+    }
 
     private void Show()
     {
