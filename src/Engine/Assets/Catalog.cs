@@ -97,7 +97,7 @@ public static partial class Catalog
         catch (Exception error) when (error is InvalidDataException || FileOperations.IsFailure(error))
         {
             throw new DamagedInstallationException(
-                $"The game's own catalog '{path}' cannot be read, so the game cannot start; reinstalling it mends that. {error.Message}",
+                $"The game cannot start, because its own catalog '{path}' is damaged: {error.Message} Reinstalling the game mends that.",
                 error);
         }
     }

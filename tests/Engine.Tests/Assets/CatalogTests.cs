@@ -24,6 +24,6 @@ public class CatalogTests
 
         Assert.Equal(nameof(DamagedInstallationException), failure.GetType().Name);
         Assert.Equal([failure.Message], errors);
-        Assert.Contains($"'{path}' cannot be read", failure.Message);
+        Assert.Contains($"'{path}' is damaged", failure.Message);
     }
 }

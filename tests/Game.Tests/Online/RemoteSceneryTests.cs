@@ -23,7 +23,7 @@ public class RemoteSceneryTests : OnlineGameTest
     [InlineData(null)]
     public void ASceneryBundleThatCannotBeHadGivesThePackagedSceneryByTheDeadline(Fault? fault)
     {
-        PublishScenery(fault is null ? Body.Text("no zip") : Bundle(("Padding.txt", new string('x', 4000))));
+        PublishScenery(fault is null ? Body.Text("no zip") : Padding());
         if (fault is { } drip)
             Service.Fail("content/files/" + BUNDLE, drip);
         HeadlessApp.Run(Online with { BeforeStart = _ => ContentKellixBridge.DownloadWaitSeconds = WAIT_SECONDS }, app =>
@@ -45,7 +45,7 @@ public class RemoteSceneryTests : OnlineGameTest
     [Fact]
     public void NothingOfARunIsSpentBehindTheOverlay()
     {
-        PublishScenery(Bundle(("Padding.txt", new string('x', 4000))));
+        PublishScenery(Padding());
         Service.Fail("content/files/" + BUNDLE, Fault.Drip);
         HeadlessApp.Run(Online with { BeforeStart = _ => ContentKellixBridge.DownloadWaitSeconds = WAIT_SECONDS }, app =>
         {
@@ -67,6 +67,14 @@ public class RemoteSceneryTests : OnlineGameTest
             app.StepUntil(() => TrafficBotCommon.Bots.Count > 0);
             Assert.True(WholeGame.Gameplay.Distance > 0);
         });
+    }
+
+    /// <summary>Text that does not compress, so that the bundle stays as large as it is written.</summary>
+    private static Body Padding()
+    {
+        var bytes = new byte[3000];
+        new Random(1).NextBytes(bytes);
+        return Bundle(("Padding.txt", Convert.ToBase64String(bytes)));
     }
 
     private void PublishScenery(Body bundle)
