@@ -71,6 +71,11 @@ public sealed class DesktopHost : IHost, IDisposable
             Console.Error.WriteLine(error.Message);
             return 1;
         }
+        catch (DamagedInstallationException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
     }
 
     public Guid NewGuid() => Guid.NewGuid();

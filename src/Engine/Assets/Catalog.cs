@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 namespace Laneweaver.Engine.Assets;
 
@@ -28,13 +29,14 @@ public static partial class Catalog
     }
 
     /// <summary>Reads the packaged catalog and the cached remote one, unless that has been done.</summary>
+    /// <exception cref="DamagedInstallationException">The packaged catalog is there but cannot be read.</exception>
     public static void Initialize()
     {
         if (packaged is not null)
             return;
 
         string path = Path.Combine(Application.Folders.PackagedData, PACKAGED_FILE);
-        packaged = FileOperations.Current.Exists(path) ? CatalogLocator.Parse(FileOperations.Current.ReadText(path)) : null;
+        packaged = FileOperations.Current.Exists(path) ? ReadPackaged(path) : null;
         ReadCachedRemote();
     }
 
@@ -83,6 +85,21 @@ public static partial class Catalog
             LoadsFromBundles[asset] = loads - 1;
         else
             asset.Destroy();
+    }
+
+    /// <summary>Without its own catalog the game has no car, road or scenery to load, and a remote one only adds to it.</summary>
+    private static CatalogLocator ReadPackaged(string path)
+    {
+        try
+        {
+            return CatalogLocator.Parse(FileOperations.Current.ReadText(path));
+        }
+        catch (Exception error) when (error is InvalidDataException || FileOperations.IsFailure(error))
+        {
+            throw new DamagedInstallationException(
+                $"The game cannot start, because its own catalog '{path}' is damaged: {error.Message} Reinstalling the game mends that.",
+                error);
+        }
     }
 
     internal static string Resolve(CatalogLocation location) => IdTransform?.Invoke(location) ?? location.Id;

@@ -27,6 +27,7 @@ public static class GameLoop
 
         foreach (var hook in definition.StartupHooks)
             Guard.Run(hook);
+        ReadOwnCatalog();
 
         if (definition.Scenes is [var first, ..])
             SceneManager.Load(first, SceneLoadMode.Single);
@@ -80,5 +81,21 @@ public static class GameLoop
         Background.Drain(LastRequestsLimit);
         MainThread.RunPosted();
         Preferences.SaveChanges();
+    }
+
+    /// <summary>After the hooks, which may drop a cached catalog first; before anything loads.</summary>
+    /// <exception cref="DamagedInstallationException">The game's own catalog cannot be read.</exception>
+    private static void ReadOwnCatalog()
+    {
+        try
+        {
+            Assets.Catalog.Initialize();
+        }
+        catch (DamagedInstallationException error)
+        {
+            // A player who starts the game from a menu sees no standard error.
+            Log.Error(error.Message);
+            throw;
+        }
     }
 }

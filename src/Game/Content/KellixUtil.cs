@@ -17,25 +17,15 @@ public static class KellixUtil
         where T : EngineObject
     {
         await ContentKellixBridge.InitializeAsync();
-        var candidates = EntriesOfFirstKey(key, typeof(T));
-        if (candidates.Count == 0)
-        {
-            if (warnIfMissing)
-                Log.Warning($"[Kellix] No '{key}' ({typeof(T).Name}) in the catalog.");
-            onProgress?.Invoke(1);
-            return null;
-        }
-
-        foreach (var location in candidates)
-        {
-            if (!await ContentKellixBridge.PrepareAsync(location, onProgress))
-                Log.Warning($"[Kellix] Content for '{key}' is not available (not on the content server or download failed).");
-            else if (await LoadAsync<T>(location) is { } asset)
-                return asset;
-        }
-
-        return null;
+        return await LoadFirstOf<T>(key, onProgress, warnIfMissing);
     }
+
+    /// <summary>
+    /// A start-up hook: the road and scenery pieces that data files name load as every other asset does, with the deadline on
+    /// their files and the packaged entry behind a remote one. They do not wait for the remote catalog, so that the garage's
+    /// scenery is there at once; what a run places later finds the catalog applied.
+    /// </summary>
+    public static void LoadReferencesHere() => CatalogReference.Loader = key => LoadFirstOf<SceneObject>(key, null, warnIfMissing: true);
 
     /// <summary>For an asset that need not exist.</summary>
     public static Task<T?> TryLoadAsync<T>(string key) where T : EngineObject => LoadAsync<T>(key, null, warnIfMissing: false);
@@ -87,6 +77,32 @@ public static class KellixUtil
 
     /// <summary>Answers at once, so possibly before the remote catalog is applied.</summary>
     public static bool KeyExists(string key, Type? type = null) => Catalog.Locate(key, type).Count > 0;
+
+    /// <summary>
+    /// The files are fetched first, within the bridge's deadline: one that is still missing then would be fetched by the load
+    /// itself, with none.
+    /// </summary>
+    private static async Task<T?> LoadFirstOf<T>(string key, Action<float>? onProgress, bool warnIfMissing) where T : EngineObject
+    {
+        var candidates = EntriesOfFirstKey(key, typeof(T));
+        if (candidates.Count == 0)
+        {
+            if (warnIfMissing)
+                Log.Warning($"[Kellix] No '{key}' ({typeof(T).Name}) in the catalog.");
+            onProgress?.Invoke(1);
+            return null;
+        }
+
+        foreach (var location in candidates)
+        {
+            if (!await ContentKellixBridge.PrepareAsync(location, onProgress) || !ContentKellixBridge.IsInPlace(location))
+                Log.Warning($"[Kellix] Content for '{key}' is not available (not on the content server or download failed).");
+            else if (await LoadAsync<T>(location) is { } asset)
+                return asset;
+        }
+
+        return null;
+    }
 
     /// <summary>The remote entry first, then the packaged one that it stands in for.</summary>
     private static List<CatalogLocation> EntriesOfFirstKey(string key, Type? type)

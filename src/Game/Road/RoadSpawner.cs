@@ -55,5 +55,9 @@ public sealed class RoadSpawner : Component
             instance = piece;
         else
             piece?.Destroy();
+
+        // The piece's tiles take their own hold in its first frame: until then the overlay would lift on a world without them.
+        if (hold is not null && piece is not null)
+            await Wait.NextFrame();
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class RunnerGameplay
 {
     private const float DOWNLOAD_SHARE_OF_PROGRESS = 0.9f;
 
+    private bool isOnScreen;
+
     /// <summary>The car table's first car, or else the first of the catalog's that loads; no template when none does.</summary>
     public static async Task<(string CarId, SceneObject? Template)> LoadFallbackCar(string failedKey)
     {
@@ -60,8 +62,31 @@ public sealed partial class RunnerGameplay
         if (!isReady)
             return;
 
+        await WhileOverlayIsUp();
+        isOnScreen = true;
         raceStartSend?.Trigger(null);
         startAt = Time.Now;
+    }
+
+    /// <summary>
+    /// The car can be ready while the road and the scenery still load behind the overlay. A run that the player cannot see must
+    /// not drive, meet traffic or end: its time stands still until the overlay lifts, and its clock starts then.
+    /// </summary>
+    private static async Task WhileOverlayIsUp()
+    {
+        // Before the car's first frame, which would otherwise move it.
+        if (SplashManager.instance.Live() is { IsLocked: true })
+            Time.Scale = 0;
+        while (SplashManager.instance.Live() is { IsLocked: true })
+            await Wait.NextFrame();
+    }
+
+    /// <summary>Whether the run is still waiting for its world, in which case it counts nothing.</summary>
+    private bool HoldsStillBehindOverlay()
+    {
+        if (!isOnScreen)
+            Time.Scale = 0;
+        return !isOnScreen;
     }
 
     /// <summary>Whether the car is on the road.</summary>

@@ -115,7 +115,7 @@ public sealed partial class RunnerGameplay : Component
 
     protected override void OnFrame()
     {
-        if (RunnerCarController.Instance is not { } car)
+        if (RunnerCarController.Instance is not { } car || HoldsStillBehindOverlay())
             return;
 
         PaceTime(car.Alive, PanelsStack.HasStackables);

@@ -66,8 +66,12 @@ public sealed class TilesRandomizer : Component
         {
             foreach (var kind in kinds.ToList())
             {
+                // The reference has said why; the other kinds still make a band.
                 if (await kind.InstantiateAsync(OutOfSight, Quaternion.Identity, Transform) is not { } tile)
-                    return;
+                {
+                    kinds.Remove(kind);
+                    continue;
+                }
 
                 if (HasFootprint(tile))
                 {

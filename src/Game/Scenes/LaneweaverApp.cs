@@ -1,5 +1,6 @@
 using System.Reflection;
 using Laneweaver.Engine.Hosting;
+using Laneweaver.Game.Content;
 using Laneweaver.Game.Online;
 using Laneweaver.Game.Tutorial;
 using Laneweaver.GameService.Catalogs;
@@ -27,6 +28,7 @@ public static class LaneweaverApp
             StartupHooks =
             [
                 OnlineServices.InstallCatalogBridge,
+                KellixUtil.LoadReferencesHere,
                 HowtoPopups.Register,
             ],
         };

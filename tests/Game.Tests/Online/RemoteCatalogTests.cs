@@ -113,14 +113,19 @@ public class RemoteCatalogTests : OnlineGameTest
         Assert.Contains(app.Messages, line => line.StartsWith($"[Kellix] Content for '{CAR}' is not available"));
     });
 
+    /// <summary>A reference loads as everything else does: its bundle is downloaded, and is there for a start without the service.</summary>
     [Fact]
-    public void AReferenceFetchesItsBundleStraightFromTheServer() => Run(app =>
+    public void AReferenceGetsItsBundleThroughTheContentDownload()
     {
-        app.Await(ContentKellixBridge.InitializeAsync());
-        var copy = app.Await(new CatalogReference(CAR).InstantiateAsync(Vector3.One, Quaternion.Identity));
-        Assert.Equal(("First", Vector3.One), (copy!.Name, copy.Transform.Position));
-        Assert.Equal("?v=" + ContentService.Current!.GetRemoteHash(BUNDLE), Service.Requests("content/files/cars").Single().Query);
-    });
+        Run(app =>
+        {
+            app.Await(ContentKellixBridge.InitializeAsync());
+            var copy = app.Await(new CatalogReference(CAR).InstantiateAsync(Vector3.One, Quaternion.Identity));
+            Assert.Equal(("First", Vector3.One), (copy!.Name, copy.Transform.Position));
+            Assert.True(ContentService.Current!.IsUpToDate(BUNDLE));
+        });
+        RunOffline(app => Assert.Equal("First", app.Await(new CatalogReference(CAR).InstantiateAsync())?.Name));
+    }
 
     [Fact]
     public void ADownloadedAssetLivesUntilItsLastLoadIsReleased() => Run(app =>

@@ -96,19 +96,21 @@ public class SceneryTests
     }
 
     [Fact]
-    public void ATileWithoutAFootprintIsSkippedAndTheBandIsLaidFromTheRest()
+    public void ATileWithoutAFootprintOrThatCannotBeLoadedIsSkippedAndTheBandIsLaidFromTheRest()
     {
         using var content = Scenery([("flat", Tile(0, 1)), ("backwards", Tile(1, -2)), ("plain", Tile(1, 1))]);
         HeadlessApp.Run(new HeadlessOptions { PackagedFolder = content.Path }, app =>
         {
             var band = new SceneObject("Band").Add(new TilesRandomizer
             {
-                tiles = [new("flat"), new("backwards"), new("plain")],
+                tiles = [new("flat"), new("missing"), new("backwards"), new("plain")],
                 minPoolCount = 3,
             });
             app.StepUntil(() => band.Transform.Children.Length == 3);
 
-            Assert.Equal(2, app.TakeErrors().Count(error => error.StartsWith("[TilesRandomizer] ") && error.Contains("skipped")));
+            var errors = app.TakeErrors();
+            Assert.Equal(2, errors.Count(error => error.StartsWith("[TilesRandomizer] ") && error.Contains("skipped")));
+            Assert.Contains("Cannot instantiate 'missing'.", errors);
             Assert.Equal(["plain"], band.Transform.Children.ToArray().Select(child => child.Name).Distinct());
         });
 
