@@ -102,6 +102,31 @@ public class HudTests
         Assert.Equal($"Best result {Hud.scoreText.Value}", Hud.bestText.Value);
     });
 
+    /// <summary>Alt+Enter is the desktop's full screen, and must not press the focused Restart for a ticket.</summary>
+    [Theory]
+    [InlineData(Key.Alt)]
+    [InlineData(Key.Control)]
+    [InlineData(Key.Super)]
+    public void EnterWithAShortcutKeyHeldPressesNothingOnTheEndPanel(Key held) => OnEmptyRoad(app =>
+    {
+        app.StepSeconds(2);
+        app.CrashToEndPanel();
+        app.StepSeconds(0.5);
+        int tickets = Profile.GetCurrency(ProfileKeys.TICKETS);
+        Assert.Equal("Restart", app.FocusedName());
+
+        app.Hold(held);
+        app.Press(Key.Enter);
+        app.Press(Key.Escape);
+        app.StepSeconds(0.5);
+        Assert.Equal((false, tickets, true), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS), Gameplay.endGameUI!.ActiveSelf));
+
+        app.Hold(held, isDown: false);
+        app.Press(Key.Enter);
+        app.StepSeconds(0.5);
+        Assert.Equal((true, tickets - 1), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS)));
+    });
+
     [Fact]
     public void WithoutTicketsOnlyTheGarageIsLeft() => OnEmptyRoad(app =>
     {
