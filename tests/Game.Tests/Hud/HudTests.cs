@@ -1,3 +1,4 @@
+using System.Globalization;
 using Laneweaver.Engine.Animation;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
@@ -234,6 +235,25 @@ public class HudTests
             var phrases = UISystem.Graphics.Where(graphic => graphic.Get<Framework.Localization.AutoLocalizer>() is not null);
             Assert.All(phrases, phrase => Assert.NotNull(Locales.GetString(Locales.KeyOf(phrase.Name))));
         }
+    });
+
+    /// <summary>The system's culture must not decide how the chosen language writes its numbers.</summary>
+    [Theory]
+    [InlineData("en-US", "ru", ',')]
+    [InlineData("ru-RU", "ru", ',')]
+    [InlineData("ru-RU", "en", '.')]
+    [InlineData("", "en", '.')]
+    public void NumbersAreWrittenAsTheChosenLanguageWritesThem(string systemCulture, string language, char separator) => OnEmptyRoad(app =>
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(systemCulture);
+        Locales.Selected = Locales.Find(language);
+        app.StepSeconds(6);
+
+        string[] readouts = [Hud.scoreMult.Value, Hud.speedScoreMult.Value, Hud.difficultyScoreMult.Value, Hud.spawnRate.Value];
+        char wrong = separator == ',' ? '.' : ',';
+        Assert.Contains(readouts, readout => readout.Contains(separator, StringComparison.Ordinal));
+        Assert.DoesNotContain(readouts, readout => readout.Contains(wrong, StringComparison.Ordinal));
+        Assert.Equal($"12{separator}34km", RaceCommon.Meterize(12_345));
     });
 
     [Fact]
