@@ -119,10 +119,18 @@ public class HudTests
         app.Hold(held);
         app.Press(Key.Enter);
         app.Press(Key.Escape);
+        app.Hold(held, isDown: false);
+        app.Host.Send(() =>
+        {
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                Devices.Keyboard.Set(held, isDown);
+                Devices.Keyboard.Set(Key.Enter, isDown);
+            }
+        });
         app.StepSeconds(0.5);
         Assert.Equal((false, tickets, true), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS), Gameplay.endGameUI!.ActiveSelf));
 
-        app.Hold(held, isDown: false);
         app.Press(Key.Enter);
         app.StepSeconds(0.5);
         Assert.Equal((true, tickets - 1), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS)));
