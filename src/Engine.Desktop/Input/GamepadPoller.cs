@@ -32,6 +32,7 @@ internal sealed unsafe class GamepadPoller : IGamepadSource
     private readonly delegate* unmanaged<int, int*, byte*> buttonsOf;
     private readonly delegate* unmanaged<int, int*, byte*> hatsOf;
     private readonly delegate* unmanaged<int, sbyte*> identityOf;
+    private bool hasSaidBlind;
 
     public GamepadPoller()
     {
@@ -62,7 +63,9 @@ internal sealed unsafe class GamepadPoller : IGamepadSource
 
     public bool TryReadMapped(int port, Gamepad gamepad)
     {
-        if (isMapped is not null && isMapped(port) == 0)
+        if (isMapped is null)
+            SayOnceThatUnmappedPadsAreSilent();
+        else if (isMapped(port) == 0)
             return false;
 
         foreach (var (control, button) in Buttons)
@@ -87,6 +90,17 @@ internal sealed unsafe class GamepadPoller : IGamepadSource
         byte* hatValues = hatsOf(port, &hats);
         raw = new RawPadState(Span(axisValues, axes), Span(buttonValues, buttons), Span(hatValues, hats));
         return true;
+    }
+
+    /// <summary>Without the raw calls a pad that the table does not list cannot be told apart, and stays connected but dead.</summary>
+    private void SayOnceThatUnmappedPadsAreSilent()
+    {
+        if (hasSaidBlind)
+            return;
+
+        hasSaidBlind = true;
+        Log.Info("This build of the window library hides the raw state of its pads, so a pad that its mapping table does not "
+            + "list does nothing.");
     }
 
     private static ReadOnlySpan<T> Span<T>(T* values, int count) where T : unmanaged =>
