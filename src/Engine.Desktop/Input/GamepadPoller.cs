@@ -27,29 +27,13 @@ internal sealed unsafe class GamepadPoller : IGamepadSource
         (GamepadControl.Start, GamepadButton.MiddleRight),
     ];
 
-    private readonly delegate* unmanaged<int, int> isMapped;
-    private readonly delegate* unmanaged<int, int*, float*> axesOf;
-    private readonly delegate* unmanaged<int, int*, byte*> buttonsOf;
-    private readonly delegate* unmanaged<int, int*, byte*> hatsOf;
-    private readonly delegate* unmanaged<int, sbyte*> identityOf;
+    private delegate* unmanaged<int, int> isMapped;
+    private delegate* unmanaged<int, int*, float*> axesOf;
+    private delegate* unmanaged<int, int*, byte*> buttonsOf;
+    private delegate* unmanaged<int, int*, byte*> hatsOf;
+    private delegate* unmanaged<int, sbyte*> identityOf;
+    private bool hasLooked;
     private bool hasSaidBlind;
-
-    public GamepadPoller()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, searchPath: null, out nint library))
-            return;
-
-        var found = HiddenSymbols.Find(library, "IsGamepadAvailable",
-            "glfwJoystickIsGamepad", "glfwGetJoystickAxes", "glfwGetJoystickButtons", "glfwGetJoystickHats", "glfwGetJoystickGUID");
-        if (found is null)
-            return;
-
-        isMapped = (delegate* unmanaged<int, int>)found[0];
-        axesOf = (delegate* unmanaged<int, int*, float*>)found[1];
-        buttonsOf = (delegate* unmanaged<int, int*, byte*>)found[2];
-        hatsOf = (delegate* unmanaged<int, int*, byte*>)found[3];
-        identityOf = (delegate* unmanaged<int, sbyte*>)found[4];
-    }
 
     public bool IsPresent(int port) => Raylib.IsGamepadAvailable(port);
 
@@ -63,6 +47,7 @@ internal sealed unsafe class GamepadPoller : IGamepadSource
 
     public bool TryReadMapped(int port, Gamepad gamepad)
     {
+        LookForRawCalls();
         if (isMapped is null)
             SayOnceThatUnmappedPadsAreSilent();
         else if (isMapped(port) == 0)
@@ -90,6 +75,28 @@ internal sealed unsafe class GamepadPoller : IGamepadSource
         byte* hatValues = hatsOf(port, &hats);
         raw = new RawPadState(Span(axisValues, axes), Span(buttonValues, buttons), Span(hatValues, hats));
         return true;
+    }
+
+    /// <summary>Only once a pad is there: reading the library's symbols costs a few tens of milliseconds.</summary>
+    private void LookForRawCalls()
+    {
+        if (hasLooked)
+            return;
+
+        hasLooked = true;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, searchPath: null, out nint library))
+            return;
+
+        var found = HiddenSymbols.Find(library, "IsGamepadAvailable",
+            "glfwJoystickIsGamepad", "glfwGetJoystickAxes", "glfwGetJoystickButtons", "glfwGetJoystickHats", "glfwGetJoystickGUID");
+        if (found is null)
+            return;
+
+        isMapped = (delegate* unmanaged<int, int>)found[0];
+        axesOf = (delegate* unmanaged<int, int*, float*>)found[1];
+        buttonsOf = (delegate* unmanaged<int, int*, byte*>)found[2];
+        hatsOf = (delegate* unmanaged<int, int*, byte*>)found[3];
+        identityOf = (delegate* unmanaged<int, sbyte*>)found[4];
     }
 
     /// <summary>Without the raw calls a pad that the table does not list cannot be told apart, and stays connected but dead.</summary>
