@@ -9,7 +9,7 @@ namespace Laneweaver.Engine.Desktop.Input;
 /// table, so such a function lies at a known distance from one that it does export. Anywhere else, or in a build without the
 /// table, nothing is found and the caller goes without.
 /// </summary>
-internal static unsafe class HiddenSymbols
+public static unsafe class HiddenSymbols
 {
     private const uint SHT_SYMTAB = 2;
     private const int SECTION_HEADER_BYTES = 64, SYMBOL_BYTES = 24;
@@ -66,7 +66,7 @@ internal static unsafe class HiddenSymbols
     }
 
     /// <summary>The values of the named functions in a 64-bit little-endian ELF file's symbol table, or null for another file.</summary>
-    internal static Dictionary<string, ulong>? ReadSymbolTable(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names)
+    private static Dictionary<string, ulong>? ReadSymbolTable(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names)
     {
         const byte ELF_64 = 2, LITTLE_ENDIAN = 1;
         if (file.Length < SECTION_HEADER_BYTES || !file[..4].SequenceEqual("\u007fELF"u8) || file[4] != ELF_64 || file[5] != LITTLE_ENDIAN)
