@@ -20,6 +20,9 @@ public static class HeadlessInput
         /// <inheritdoc cref="Hold(HeadlessApp, Key, bool)"/>
         public void Hold(MouseButton button, bool isDown = true) => app.Host.Send(() => Devices.Mouse.Set(button, isDown));
 
+        /// <summary>Pulls the pad out, as a window's host would see it.</summary>
+        public void Unplug(int port = 0) => app.Host.Send(() => Devices.Gamepads[port].IsConnected = false);
+
         /// <summary>One frame down, one frame up.</summary>
         public void Press(Key key) => app.Tap(isDown => app.Hold(key, isDown));
 

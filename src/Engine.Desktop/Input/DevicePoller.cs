@@ -7,12 +7,13 @@ internal sealed class DevicePoller
 {
     private readonly KeyboardPoller keyboard = new();
     private readonly MousePoller mouse = new();
+    private readonly GamepadReader gamepads = new(new GamepadPoller());
 
     public void Poll(Vector2Int displaySize)
     {
         keyboard.Poll(Devices.Keyboard);
         mouse.Poll(Devices.Mouse, displaySize);
         for (int port = 0; port < Devices.Gamepads.Length; port++)
-            GamepadPoller.Poll(Devices.Gamepads[port], port);
+            gamepads.Poll(Devices.Gamepads[port], port);
     }
 }

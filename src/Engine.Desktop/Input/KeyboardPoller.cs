@@ -47,6 +47,8 @@ internal sealed class KeyboardPoller
         KeyboardKey.End => Key.End,
         KeyboardKey.LeftShift or KeyboardKey.RightShift => Key.Shift,
         KeyboardKey.LeftControl or KeyboardKey.RightControl => Key.Control,
+        KeyboardKey.LeftAlt or KeyboardKey.RightAlt => Key.Alt,
+        KeyboardKey.LeftSuper or KeyboardKey.RightSuper => Key.Super,
         KeyboardKey.F1 => Key.F1,
         _ => Key.Other,
     };

@@ -7,7 +7,7 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Left, Right, Up, Down,
     Space, Enter, Escape, Tab, Backspace, Delete, Home, End,
-    Shift, Control,
+    Shift, Control, Alt, Super,
     F1,
     Other,
 }

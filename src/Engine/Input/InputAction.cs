@@ -16,11 +16,12 @@ public sealed class InputAction : Asset
 
     public float Value => IsEnabled ? Strongest(keys, gamepad) - Strongest(negativeKeys, negativeGamepad) : 0;
 
+    /// <summary>A key pressed as part of a shortcut (<see cref="Keyboard.IsShortcutHeld"/>) presses no action.</summary>
     public bool WasPressedThisFrame
     {
         get
         {
-            bool wasPressed = WasPressed(Devices.Keyboard, keys);
+            bool wasPressed = !Devices.Keyboard.IsShortcutHeld && WasPressed(Devices.Keyboard, keys);
             foreach (var pad in Devices.Gamepads)
                 wasPressed |= WasPressed(pad, gamepad);
             return wasPressed && IsEnabled;

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Localization;
 using Laneweaver.Framework.Lists;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Game.Interface.Theme;
@@ -12,7 +13,7 @@ public sealed class PriceTag : UIGenericItemView
     public void Show(int newPrice)
     {
         price = newPrice;
-        label?.Value = $"{price}";
+        label?.Value = Locales.Number(price);
         Tint();
     }
 

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Game.Run;
@@ -14,7 +15,7 @@ public sealed class RunVerdict : Component
     {
         var profile = ProfileManager.instance.Live()?.Profile;
         int points = RunnerGameplay.instance?.Score ?? 0;
-        score.Value = $"{points}";
+        score.Value = Locales.Number(points);
 
         // The panel opens just before the run is booked, so this is still the old best.
         newBest.SetActive(points > profile?.missions.GetValueOrDefault(GameConfig.Mission));

@@ -162,7 +162,7 @@ public sealed partial class RunnerUI : Component
     private void WriteNumber<T>(Text label, T value, string prefix = "") where T : ISpanFormattable
     {
         if (prefix.TryCopyTo(labelBuffer)
-            && value.TryFormat(labelBuffer.AsSpan(prefix.Length), out int digits, format: default, provider: null))
+            && value.TryFormat(labelBuffer.AsSpan(prefix.Length), out int digits, format: default, provider: Locales.Culture))
             label.Set(labelBuffer.AsSpan(0, prefix.Length + digits));
     }
 }

@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Animation;
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
@@ -57,7 +58,7 @@ public sealed class UIEndGame : Component
         minimized = false;
         Get<Animator>()?.Reset();
         distance.Value = RaceCommon.Meterize(MathUtil.RoundToInt(RunnerGameplay.instance?.Distance ?? 0));
-        money.Value = $"{RunnerGameplay.instance?.Money ?? 0}";
+        money.Value = Locales.Number(RunnerGameplay.instance?.Money ?? 0);
         isShowingTickets = false;
         ShowTickets();
     }
@@ -71,7 +72,7 @@ public sealed class UIEndGame : Component
             return;
 
         (shownTickets, isShowingTickets) = (left, true);
-        tickets.Value = $"{left ?? 0}";
+        tickets.Value = Locales.Number(left ?? 0);
         restartButton.interactable = left > 0;
         outOfTickets?.SetActive(left <= 0);
     }

@@ -1,4 +1,5 @@
 using Laneweaver.Engine.Audio;
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Sfx;
 
@@ -24,7 +25,7 @@ public sealed class LevelReadout : Component
         slider.ValueChanged += _ => PlaySample();
     }
 
-    private void Show(float level) => label.Value = $"{MathUtil.RoundToInt(level)}%";
+    private void Show(float level) => label.Value = Locales.Number(MathUtil.RoundToInt(level)) + "%";
 
     private void PlaySample()
     {

@@ -20,11 +20,14 @@ public static class HowtoPopups
     /// <summary>The same actions for every device, in the order of its legends.</summary>
     private static readonly string[] Actions = ["Steer", "Nitro", "Brake", "Change camera", "Pause the run"];
 
+    /// <summary>The keys whose legend is a word, and so is translated.</summary>
+    private static readonly string[] WordKeys = ["Space"];
+
     public static void Register()
     {
         Add("Keyboard", "Controls", () => Icons.Car, frame =>
         {
-            AddControls(frame, isRound: false, [["←", "→", "A", "D"], ["↑", "W"], ["↓", "S"], ["C"], ["Esc"]]);
+            AddControls(frame, isRound: false, [["←", "→", "A", "D"], ["↑", "W", "Space"], ["↓", "S"], ["C"], ["Esc"]]);
             AddKeyPlaces(frame);
         });
         Add("Gamepad", "Controls", () => Icons.Stick, frame =>
@@ -68,7 +71,7 @@ public static class HowtoPopups
         {
             var caps = table.AddFormRow(action).AddRow("Keys", Space.RING);
             foreach (string key in keys)
-                caps.AddKeyCap(key, isRound);
+                caps.AddKeyCap(key, isRound, isWord: WordKeys.Contains(key));
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Lists;
 using Laneweaver.GameService.Client;
@@ -30,7 +30,7 @@ public sealed class UIRoadmapItem : UICustomListItem<RoadmapItem>
         voteButton.SceneObject.SetActive(!entry.state);
         voteActive.SetActive(entry.voted > 0);
         count.SceneObject.SetActive(entry.count > 0);
-        count.Value = entry.count.ToString(CultureInfo.InvariantCulture);
+        count.Value = Locales.Number(entry.count);
     }
 
     protected override void OnCreate() => voteButton.Clicked += () => SceneObject.GetInParent<UIRoadmapView>()?.SetState(this, 1);

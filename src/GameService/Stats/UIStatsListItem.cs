@@ -1,4 +1,4 @@
-using System.Globalization;
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Lists;
 using Laneweaver.GameService.Client;
@@ -15,6 +15,6 @@ public class UIStatsListItem : UICustomListItem<MissionResultDesc>
     {
         base.UpdateView();
         player.Value = ServerText.OneLine(Value?.user_name);
-        score.Value = Value?.value.ToString(CultureInfo.InvariantCulture);
+        score.Value = Value is { } result ? Locales.Number(result.value) : null;
     }
 }

@@ -57,6 +57,14 @@ public class GarageScreenTests
             }
         });
 
+    [Fact]
+    public void The_statistics_speak_of_coins_as_the_rest_of_the_garage_does() => InGarage(WithWallet(money: 0), app =>
+    {
+        app.ClickThrough("Statistics button");
+        Assert.Contains("Coins earned", app.VisibleTexts());
+        Assert.DoesNotContain(app.VisibleTexts(), text => text.Contains("money", StringComparison.OrdinalIgnoreCase));
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

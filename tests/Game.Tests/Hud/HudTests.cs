@@ -1,3 +1,4 @@
+using System.Globalization;
 using Laneweaver.Engine.Animation;
 using Laneweaver.Engine.Input;
 using Laneweaver.Engine.Localization;
@@ -100,6 +101,39 @@ public class HudTests
 
         app.StepUntil(() => Gameplay.Score > best + 10);
         Assert.Equal($"Best result {Hud.scoreText.Value}", Hud.bestText.Value);
+    });
+
+    /// <summary>Alt+Enter is the desktop's full screen, and must not press the focused Restart for a ticket.</summary>
+    [Theory]
+    [InlineData(Key.Alt)]
+    [InlineData(Key.Control)]
+    [InlineData(Key.Super)]
+    public void EnterWithAShortcutKeyHeldPressesNothingOnTheEndPanel(Key held) => OnEmptyRoad(app =>
+    {
+        app.StepSeconds(2);
+        app.CrashToEndPanel();
+        app.StepSeconds(0.5);
+        int tickets = Profile.GetCurrency(ProfileKeys.TICKETS);
+        Assert.Equal("Restart", app.FocusedName());
+
+        app.Hold(held);
+        app.Press(Key.Enter);
+        app.Press(Key.Escape);
+        app.Hold(held, isDown: false);
+        app.Host.Send(() =>
+        {
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                Devices.Keyboard.Set(held, isDown);
+                Devices.Keyboard.Set(Key.Enter, isDown);
+            }
+        });
+        app.StepSeconds(0.5);
+        Assert.Equal((false, tickets, true), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS), Gameplay.endGameUI!.ActiveSelf));
+
+        app.Press(Key.Enter);
+        app.StepSeconds(0.5);
+        Assert.Equal((true, tickets - 1), (Car.Alive, Profile.GetCurrency(ProfileKeys.TICKETS)));
     });
 
     [Fact]
@@ -209,6 +243,25 @@ public class HudTests
             var phrases = UISystem.Graphics.Where(graphic => graphic.Get<Framework.Localization.AutoLocalizer>() is not null);
             Assert.All(phrases, phrase => Assert.NotNull(Locales.GetString(Locales.KeyOf(phrase.Name))));
         }
+    });
+
+    /// <summary>The system's culture must not decide how the chosen language writes its numbers.</summary>
+    [Theory]
+    [InlineData("en-US", "ru", ',')]
+    [InlineData("ru-RU", "ru", ',')]
+    [InlineData("ru-RU", "en", '.')]
+    [InlineData("", "en", '.')]
+    public void NumbersAreWrittenAsTheChosenLanguageWritesThem(string systemCulture, string language, char separator) => OnEmptyRoad(app =>
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(systemCulture);
+        Locales.Selected = Locales.Find(language);
+        app.StepSeconds(6);
+
+        string[] readouts = [Hud.scoreMult.Value, Hud.speedScoreMult.Value, Hud.difficultyScoreMult.Value, Hud.spawnRate.Value];
+        char wrong = separator == ',' ? '.' : ',';
+        Assert.Contains(readouts, readout => readout.Contains(separator, StringComparison.Ordinal));
+        Assert.DoesNotContain(readouts, readout => readout.Contains(wrong, StringComparison.Ordinal));
+        Assert.Equal($"12{separator}34km", RaceCommon.Meterize(12_345));
     });
 
     [Fact]

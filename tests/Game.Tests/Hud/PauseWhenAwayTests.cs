@@ -28,6 +28,25 @@ public class PauseWhenAwayTests
         Assert.True(Gameplay.Distance > distance);
     });
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void PullingOutThePadThatDrivesPausesTheRun(int unpluggedPort, bool pauses) => OnEmptyRoad(app =>
+    {
+        app.Hold(GamepadControl.South, 0, port: 1);
+        app.StepSeconds(1);
+        app.Hold(GamepadControl.StickRight, 0.8f);
+        app.StepSeconds(0.2);
+        app.Hold(GamepadControl.StickRight, 0);
+        app.Step();
+
+        app.Unplug(unpluggedPort);
+        app.StepSeconds(2);
+        Assert.Equal(pauses ? 0 : 1, Time.Scale);
+        if (pauses)
+            Assert.True(app.Shown("Pause panel").ActiveSelf);
+    });
+
     [Fact]
     public void AWreckIsLeftToTheEndPanel() => OnEmptyRoad(app =>
     {

@@ -58,7 +58,7 @@ public class HowtoTests
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
-    public void The_keyboard_card_says_that_the_letters_go_by_their_place(string language) => InGarage(NewPlayer, app =>
+    public void The_keyboard_card_shows_every_key_and_says_that_the_letters_go_by_their_place(string language) => InGarage(NewPlayer, app =>
     {
         Locales.Selected = Locales.Find(language);
         app.Press(Key.Enter);
@@ -67,6 +67,7 @@ public class HowtoTests
 
         Assert.Contains(Locales.GetString("howto.key-places"), app.VisibleTexts());
         Assert.Contains("Esc", app.VisibleTexts());
+        Assert.Contains(Locales.GetString("space"), app.VisibleTexts());
         Assert.Empty(app.CutOffTexts());
     });
 }

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.Rendering;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Factories;
@@ -100,7 +101,7 @@ public sealed partial class CarsWindow : Component
 
         var row = created[id] = AddButton(carTemplate, carsRoot, id, () => SelectCar(id));
         row.label?.Value = ObjectFactoryBase.GetString(id, "title");
-        row.SetExtraLabelText(PRICE, $"{Shop.PriceOf(id)}");
+        row.SetExtraLabelText(PRICE, Locales.Number(Shop.PriceOf(id)));
         row.GetObject(LOGO)?.Require<Image>().sprite = SpriteFactory.instance?.Get(MakerOf(id));
         row.GetObject(PREVIEW)?.Require<CarPreviewImage>().SetPreview(picture, colorMap);
         RefreshRow(id, row);

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Dialogs;
 using Laneweaver.Framework.Lists;
@@ -69,8 +70,8 @@ public sealed class LocationsWindow : Component
         LocalizedText.Show(view.label, location.Title);
         view.selection?.SetActive(!IsOpen(location));
         view.icon?.sprite = location.Icon;
-        view.SetExtraLabelText(PRICE, $"{location.Price}");
-        view.SetExtraLabelText(LANES, $"{location.Lanes}");
+        view.SetExtraLabelText(PRICE, Locales.Number(location.Price));
+        view.SetExtraLabelText(LANES, Locales.Number(location.Lanes));
 
         var button = row.Require<SelectableButton>();
         button.interactable = location.Available;
@@ -87,7 +88,7 @@ public sealed class LocationsWindow : Component
             return;
         }
 
-        var question = new DialogTemplate("unlock location?") { fields = new() { [PRICE] = $"{location.Price}" } };
+        var question = new DialogTemplate("unlock location?") { fields = new() { [PRICE] = Locales.Number(location.Price) } };
         DialogController.ShowById(question, answer => Unlock(location, answer), DialogScreens.PRICE_QUESTION_ID);
     }
 

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Game.Interface.Theme;
@@ -43,6 +44,6 @@ public sealed class RouteSummary : Component
         LocalizedText.Show(location, LocationDescription.Chosen?.Title ?? "Locations");
         LocalizedText.Show(difficulty, GameConfig.Difficulties[shownDifficulty].name);
         oncomingMark.SetActive(GameConfig.HasOncomingLane);
-        best.Value = $"{ProfileManager.instance!.Profile.missions.GetValueOrDefault(GameConfig.Mission)}";
+        best.Value = Locales.Number(ProfileManager.instance!.Profile.missions.GetValueOrDefault(GameConfig.Mission));
     }
 }

@@ -1,3 +1,4 @@
+using Laneweaver.Engine.Localization;
 using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Profile;
 using Laneweaver.Game.Run;
@@ -18,8 +19,8 @@ public sealed class ProfilePanel : Component
     {
         var profile = ProfileManager.instance!.Profile;
         int tickets = profile.GetCurrency(ProfileKeys.TICKETS);
-        moneyText.Value = $"{profile.GetCurrency(ProfileKeys.MONEY)}";
-        ticketsText.Value = $"{tickets}";
+        moneyText.Value = Locales.Number(profile.GetCurrency(ProfileKeys.MONEY));
+        ticketsText.Value = Locales.Number(tickets);
         outOfTickets?.SetActive(tickets <= 0);
     }
 

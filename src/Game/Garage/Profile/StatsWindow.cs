@@ -23,7 +23,7 @@ public sealed class StatsWindow : Component
         if (!rows.TryGetValue(stat, out var row))
             rows[stat] = row = SceneObjectUtils.AddChild(template).Require<UIGenericItemView>();
         row.Name = stat;
-        row.label?.Value = $"{ProfileManager.instance!.Profile.GetStat(stat, forAllUnits)}";
+        row.label?.Value = Locales.Number(ProfileManager.instance!.Profile.GetStat(stat, forAllUnits));
         row.SetExtraLabelText(TITLE, Locales.GetString(TITLE_KEY_PREFIX + stat) ?? stat);
     }
 

@@ -21,12 +21,17 @@ public static class Labels
             parent.AddChild(name, new Text { Value = value }).With((style ?? TextStyle.Body).ApplyTo);
 
         /// <summary>A key of the keyboard, or with <paramref name="isRound"/> a gamepad button.</summary>
-        public RowLayout AddKeyCap(string legend, bool isRound = false)
+        /// <param name="isWord">The legend is an English word, such as "Space", which follows the language as a label does.</param>
+        public RowLayout AddKeyCap(string legend, bool isRound = false, bool isWord = false)
         {
             var cap = parent.AddRow(legend, justify: Align.Centre).Height(KEY_CAP_SIZE).MinWidth(KEY_CAP_SIZE).Padding(Space.RING, 0);
             cap.Background(Palette.Night.WithAlpha(0.75f), isRound ? Radius.ROUND : Radius.SMALL)
                 .Border(Palette.Ink.WithAlpha(0.35f));
-            cap.AddText("Legend", TextStyle.Strong with { Size = 13 }, legend);
+            var style = TextStyle.Strong with { Size = 13 };
+            if (isWord)
+                cap.AddLabel(legend, style);
+            else
+                cap.AddText("Legend", style, legend);
             return cap;
         }
     }

@@ -1,3 +1,5 @@
+using Laneweaver.Engine.Localization;
+
 namespace Laneweaver.Game.Vehicles.Library;
 
 public static class RaceCommon
@@ -13,9 +15,9 @@ public static class RaceCommon
     {
         int digits;
         if (distance < METRES_PER_KM)
-            distance.TryFormat(buffer, out digits);
+            distance.TryFormat(buffer, out digits, provider: Locales.Culture);
         else
-            (distance / 10 / 100f).TryFormat(buffer, out digits);
+            (distance / 10 / 100f).TryFormat(buffer, out digits, provider: Locales.Culture);
 
         string unit = distance < METRES_PER_KM ? "m" : "km";
         unit.CopyTo(buffer[digits..]);
