@@ -22,7 +22,7 @@ public class ProfileImportTests
     [Theory]
     [InlineData("""{ "currencies": [{ "id": "money", "count": -500 }], "units": [], "squad": [7] }""", 0, "unit 7|'money' of -500")]
     [InlineData($$"""{ "currencies": [{ "id": "money", "count": 12345 }], "units": [{{CAR}}], "unitIndex": 1, "squad": [1], "unlocks": ["{{FIRST_PAINT}}"] }""", 12345, "")]
-    [InlineData($$"""{ "currencies": [{ "id": "money", "count": 60 }], "units": [{{CAR}}], "squad": [], "unitIndex": "x" }""", 60, "squad is empty|'unitIndex' cannot")]
+    [InlineData($$"""{ "currencies": [{ "id": "money", "count": 60 }], "units": [{{CAR}}], "squad": [], "unitIndex": "x", "money": "x" }""", 60, "squad is empty|'unitIndex' cannot|old 'money'")]
     public void AnImportedProfileIsRepairedAsAStoredOneAndShownInTheGarage(string file, int coins, string repairs) =>
         InGarage(WithWallet(777), app =>
         {
