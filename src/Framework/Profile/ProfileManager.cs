@@ -33,6 +33,9 @@ public class ProfileManager : Component, IGameEventListener
 
     public static event Action? ProfileChanged;
 
+    /// <summary>Raised when another profile takes the current one's place while the game runs, before the change is announced.</summary>
+    public static event Action? ProfileReplaced;
+
     public static ProfileManager? instance { get; private set; }
 
     /// <summary>Null only after the debug command <see cref="ClearProfile"/>.</summary>
@@ -170,6 +173,7 @@ public class ProfileManager : Component, IGameEventListener
         profile = imported;
         ValidateProfile();
         SaveProfile();
+        ProfileReplaced?.Invoke();
         InformChanged();
     }
 

@@ -12,7 +12,7 @@ namespace Laneweaver.Game.Tests.Scenes;
 /// <summary>"Import profile" in the debug window, as a player works it.</summary>
 public class ProfileImportTests
 {
-    private const string CAR = """{ "id": 1, "resourceId": "car.pico.hatch" }""";
+    private const string CAR = """{ "id": 1, "resourceId": "car.pico.hatch" }""", SALOON_UNIT = """{ "id": 1, "resourceId": "car.norda.saloon" }""";
 
     private static string Copy => Path.Combine(Application.Folders.PersistentData, "profile.json");
 
@@ -20,15 +20,16 @@ public class ProfileImportTests
 
     /// <summary>The repairs are those of a stored profile, each in the log, and the garage shows the result at once.</summary>
     [Theory]
-    [InlineData("""{ "currencies": [{ "id": "money", "count": -500 }], "units": [], "squad": [7] }""", 0, "unit 7|'money' of -500")]
-    [InlineData($$"""{ "currencies": [{ "id": "money", "count": 12345 }], "units": [{{CAR}}], "unitIndex": 1, "squad": [1], "unlocks": ["{{FIRST_PAINT}}"] }""", 12345, "")]
-    [InlineData($$"""{ "currencies": [{ "id": "money", "count": 60 }], "units": [{{CAR}}], "squad": [], "unitIndex": "x", "money": "x" }""", 60, "squad is empty|'unitIndex' cannot|old 'money'")]
-    public void AnImportedProfileIsRepairedAsAStoredOneAndShownInTheGarage(string file, int coins, string repairs) =>
+    [InlineData("""{ "currencies": [{ "id": "money", "count": -500 }], "units": [], "squad": [7] }""", 0, HATCH, "unit 7|'money' of -500")]
+    [InlineData($$"""{ "currencies": [{ "id": "money", "count": 12345 }], "units": [{{SALOON_UNIT}}], "unitIndex": 1, "squad": [1], "unlocks": ["{{FIRST_PAINT}}"] }""", 12345, SALOON, "")]
+    [InlineData($$"""{ "currencies": [{ "id": "money", "count": 60 }], "units": [{{CAR}}], "squad": [], "unitIndex": "x", "money": "x" }""", 60, HATCH, "squad is empty|'unitIndex' cannot|old 'money'")]
+    public void AnImportedProfileIsRepairedAsAStoredOneAndShownInTheGarage(string file, int coins, string car, string repairs) =>
         InGarage(WithWallet(777), app =>
         {
             Import(app, file);
 
-            Assert.Equal(($"{coins}", "car.pico.hatch"), (Coins, Driven.resourceId));
+            Assert.Equal(($"{coins}", car), (Coins, Driven.resourceId));
+            app.StepUntil(() => LiveCarId == car);
             var warnings = app.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
             Assert.All(repairs.Split('|', StringSplitOptions.RemoveEmptyEntries), repair => Assert.Single(warnings, line => line.Contains(repair)));
             app.StepUntil(() => StoredProfile().GetCurrency(ProfileKeys.MONEY) == coins);
