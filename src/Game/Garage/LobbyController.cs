@@ -140,14 +140,6 @@ public sealed partial class LobbyController : Component
             StartOnceACarLoads().Forget();
     }
 
-    /// <summary>Another profile brings its own chosen car and colour; what was on show may not even be its own.</summary>
-    private void ShowReplacedProfile()
-    {
-        ShowingColor = null;
-        ShowingCar = Profiles.GetUnitInSquad(0)?.resourceId ?? ShowingCar;
-        OnCarSelect();
-    }
-
     /// <summary>Shows START unavailable while the car must still be bought or no ticket is left, as the end panel shows Restart.</summary>
     private void ShowWhetherStartable() => startButton.interactable = isShowingCarOwned && HasTicket;
 
@@ -225,7 +217,6 @@ public sealed partial class LobbyController : Component
         CarsWindow.OnSelect += GameConfig_OnCarChanged;
         CarsWindow.OnCarUpdate += SetBodyColor;
         GameConfig.OnLocationChanged += GameConfig_OnLocationChanged;
-        ProfileManager.ProfileReplaced += ShowReplacedProfile;
         bestResults?.Mission = GameConfig.Mission;
         unlockCarButton.Clicked += BuyCarClick;
         unlockColorButton.Clicked += BuyColorClick;
@@ -248,6 +239,5 @@ public sealed partial class LobbyController : Component
         CarsWindow.OnSelect -= GameConfig_OnCarChanged;
         CarsWindow.OnCarUpdate -= SetBodyColor;
         GameConfig.OnLocationChanged -= GameConfig_OnLocationChanged;
-        ProfileManager.ProfileReplaced -= ShowReplacedProfile;
     }
 }

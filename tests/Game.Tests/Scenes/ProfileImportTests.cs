@@ -1,5 +1,8 @@
 using Laneweaver.Engine.Input;
+using Laneweaver.Engine.UI;
+using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
+using Laneweaver.Game.Garage.Cars;
 using Laneweaver.Game.Garage.Profile;
 using Laneweaver.Game.Run;
 using Newtonsoft.Json;
@@ -30,6 +33,7 @@ public class ProfileImportTests
 
             Assert.Equal(($"{coins}", car), (Coins, Driven.resourceId));
             app.StepUntil(() => LiveCarId == car);
+            Assert.Equal(ObjectFactoryBase.GetString(car, "title"), SceneManager.FindAll<CarNameplate>().Single().Require<Text>().Value);
             var warnings = app.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
             Assert.All(repairs.Split('|', StringSplitOptions.RemoveEmptyEntries), repair => Assert.Single(warnings, line => line.Contains(repair)));
             app.StepUntil(() => StoredProfile().GetCurrency(ProfileKeys.MONEY) == coins);
