@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Profile;
 using Laneweaver.StandIn;
+using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.Window.Tests;
 
@@ -59,6 +60,28 @@ public class ProgramTests
                 Assert.InRange(profile.GetCurrency("tickets"), saved, 20);
             });
         }
+    }
+
+    /// <summary>The ticket reaches the disk as the car reaches the road, so a kill during the run does not make it a free one.</summary>
+    [WindowFact]
+    public void KilledDuringARunTheNextStartHasItsTicketSpent()
+    {
+        using var home = new TempFolder();
+        using (var game = new GameProcess(home))
+        {
+            game.WaitForWindow();
+            JToken? profile = null;
+            game.Repeat("key Return sleep 0.5", until: () => (profile = game.Stored("profile")) is not null && Tickets(profile) == 19);
+            Assert.Null(profile!.SelectToken("units[0].stats.runs"));
+        }
+
+        HeadlessApp.Run(new HeadlessOptions { DataFolder = home.PathOf("Laneweaver") }, _ =>
+        {
+            var profile = Preferences.GetJson<ProfileDescription>("profile")!;
+            Assert.Equal((19, 0), (profile.GetCurrency("tickets"), profile.GetStat("runs", fromAllUnits: true)));
+        });
+
+        static int? Tickets(JToken profile) => (int?)profile.SelectToken("currencies[?(@.id == 'tickets')].count");
     }
 
     [WindowFact]

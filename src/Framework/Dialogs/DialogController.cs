@@ -77,10 +77,14 @@ public partial class DialogController : Component
             OnButtonClickResult(result);
     }
 
-    /// <summary>The callback runs while the dialog is still shown.</summary>
+    /// <summary>
+    /// The callback runs while the dialog is still shown. The dialog closes even when the callback fails, whose error is logged
+    /// as any component's is: a question that stays after its answer would leave the player nothing to do but answer again.
+    /// </summary>
     public virtual void OnButtonClickResult(int res)
     {
-        afterClick?.Invoke(res);
+        if (afterClick is { } callback)
+            Guard.Run(this, _ => callback(res));
         Hide();
     }
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Laneweaver.Engine.Storage;
+using Laneweaver.Framework.Dialogs;
 using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Factories;
 using Newtonsoft.Json;
@@ -9,9 +10,18 @@ namespace Laneweaver.Framework.Profile;
 /// <summary>Owns the one profile: loads it through the store beside it, has the extensions validate it, and saves it.</summary>
 public class ProfileManager : Component, IGameEventListener
 {
+    /// <summary>The header and body of the message that a debug import which changed nothing leaves.</summary>
+    public const string NOT_IMPORTED = "Profile not imported", NOT_IMPORTED_BODY = "profile.json cannot be read as a profile. Nothing was changed.";
+
+    /// <summary>The field of that message that gives the reason, as the reader or the disk put it.</summary>
+    public const string REASON_FIELD = "reason";
+
     private const int DEBUG_MONEY = 5000;
 
     public int initVersion = 1;
+
+    /// <summary>Where a debug import that changed nothing says why.</summary>
+    public int messageDialogId = DialogController.MESSAGE_BOX_ID;
 
     /// <summary>Debug channel: exports the profile to "profile.json".</summary>
     public GameEventChannel? writeProfileToLocal;
@@ -22,6 +32,9 @@ public class ProfileManager : Component, IGameEventListener
     private ProfileDescription? profile;
 
     public static event Action? ProfileChanged;
+
+    /// <summary>Raised when another profile takes the current one's place while the game runs, before the change is announced.</summary>
+    public static event Action? ProfileReplaced;
 
     public static ProfileManager? instance { get; private set; }
 
@@ -41,7 +54,7 @@ public class ProfileManager : Component, IGameEventListener
         if (context?.eventSource is not { } channel)
             return;
 
-        if (channel == readProfileFromLocal && FileOperations.Current.Exists(DebugCopyPath))
+        if (channel == readProfileFromLocal)
             ImportDebugCopy();
         if (channel == writeProfileToLocal)
             ExportDebugCopy();
@@ -114,9 +127,7 @@ public class ProfileManager : Component, IGameEventListener
     {
         instance = this;
         LoadProfile();
-        foreach (var extension in SceneObject.GetAll<IProfileExtension>())
-            extension.ValidateProfile();
-
+        ValidateProfile();
         readProfileFromLocal?.Listen(this);
         writeProfileToLocal?.Listen(this);
     }
@@ -130,12 +141,46 @@ public class ProfileManager : Component, IGameEventListener
 
     private static bool IsFree(string resource) => ObjectFactoryBase.GetInt(resource, "price") == 0;
 
+    /// <summary>Brings a profile just taken in, from the store or from the debug copy, in line with the extensions' rules.</summary>
+    private void ValidateProfile()
+    {
+        foreach (var extension in SceneObject.GetAll<IProfileExtension>())
+            extension.ValidateProfile();
+    }
+
+    /// <summary>
+    /// Takes the debug copy in as a stored profile is taken: read entry by entry with each repair logged, then brought in line
+    /// by the extensions. It is saved and announced, so that the garage shows it. A file that cannot be read as a profile, or
+    /// is not there, changes nothing, and the player is told why.
+    /// </summary>
     private void ImportDebugCopy()
     {
-        string text = FileOperations.Current.ReadText(DebugCopyPath);
-        Log.Info("Read profile from " + DebugCopyPath);
-        profile = StoredJson.Read<ProfileDescription>(text) ?? throw new JsonException("The file holds no profile.");
+        ProfileDescription imported;
+        try
+        {
+            string text = FileOperations.Current.ReadText(DebugCopyPath);
+            Log.Info("Read profile from " + DebugCopyPath);
+            imported = ProfileReader.Read(text, problem => Log.Warning($"The imported profile's {problem}", this))
+                ?? throw new JsonSerializationException("It holds null, where a profile is an object.");
+        }
+        catch (Exception error) when (error is JsonException || FileOperations.IsFailure(error))
+        {
+            Log.Warning($"The profile is not imported from {DebugCopyPath}: {error.Message}", this);
+            SayWhyNotImported(error.Message);
+            return;
+        }
+
+        profile = imported;
+        ValidateProfile();
+        SaveProfile();
+        ProfileReplaced?.Invoke();
+        InformChanged();
     }
+
+    private void SayWhyNotImported(string reason) => DialogController.ShowById(
+        new DialogTemplate(NOT_IMPORTED_BODY) { header = NOT_IMPORTED, fields = new() { [REASON_FIELD] = reason }, buttons = [DialogButton.OK] },
+        null,
+        messageDialogId);
 
     private void ExportDebugCopy()
     {

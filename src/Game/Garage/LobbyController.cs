@@ -154,8 +154,7 @@ public sealed partial class LobbyController : Component
     {
         if (LocationDescription.Chosen is { } location)
             GameConfig.Lanes = location.Lanes;
-        Profile.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, -1);
-        SwitchToRun().Forget();
+        SwitchToRun(SpentTicket.Take()).Forget();
     }
 
     public void GameConfig_OnCarChanged(string carId)
@@ -174,9 +173,8 @@ public sealed partial class LobbyController : Component
     /// A game scene that fails to build leaves the garage standing, and a run that finds no car to drive sends the player back
     /// to it: a run the player never had costs no ticket. Nor does one that the player quits before its car is on the road.
     /// </summary>
-    private static async Task SwitchToRun()
+    private static async Task SwitchToRun(SpentTicket ticket)
     {
-        var ticket = new SpentTicket();
         Application.Quitting += ticket.GiveBack;
         try
         {
@@ -241,22 +239,5 @@ public sealed partial class LobbyController : Component
         CarsWindow.OnSelect -= GameConfig_OnCarChanged;
         CarsWindow.OnCarUpdate -= SetBodyColor;
         GameConfig.OnLocationChanged -= GameConfig_OnLocationChanged;
-    }
-
-    /// <summary>The ticket of a start, which goes back once at the most: a quit and a failed start may both come to it.</summary>
-    private sealed class SpentTicket
-    {
-        private bool isSettled;
-
-        public void Keep() => isSettled = true;
-
-        public void GiveBack()
-        {
-            if (isSettled)
-                return;
-
-            isSettled = true;
-            ZunProfileManager.instance.Live()?.GiveBackTicket();
-        }
     }
 }

@@ -3,6 +3,7 @@ using Laneweaver.Engine.UI;
 using Laneweaver.Framework.Debugging;
 using Laneweaver.Framework.Dialogs;
 using Laneweaver.Framework.Events;
+using Laneweaver.Framework.Profile;
 using Laneweaver.Game.Interface.Theme;
 
 namespace Laneweaver.Game.Interface;
@@ -15,6 +16,9 @@ public static class DebugWindow
 
     /// <summary>Not one of the shared dialogs, whose layer lies behind this window.</summary>
     private const int QUESTION_ID = 3;
+
+    /// <summary>Says what a command could not do, in front of the window as the question is.</summary>
+    public const int MESSAGE_ID = 4;
 
     /// <summary>A command that replaces or deletes the player's data asks first; its question, what is lost, and the answer.</summary>
     private static readonly (string Caption, string Channel, (string Question, string Consequence, string Confirm)? Ask)[] Commands =
@@ -38,6 +42,7 @@ public static class DebugWindow
 
         AddWatcher(panel);
         var question = AddQuestion(canvas);
+        AddMessage(canvas);
         foreach (var (caption, channel, ask) in Commands)
         {
             var sendEvent = Resources.Require<GameEventChannel>("Events/Debug/" + channel);
@@ -56,6 +61,15 @@ public static class DebugWindow
         dialog.buttonTemplate = frame.AddAnswerTemplate();
         dialog.confirmButtonId = DialogButton.Cancel.value;
         return dialog;
+    }
+
+    /// <summary>Its field gives the reason in the words of whatever failed, which no string table knows.</summary>
+    private static void AddMessage(Canvas canvas)
+    {
+        var dialog = canvas.AddDialog("Debug message", MESSAGE_ID, out var frame);
+        var reason = frame.AddText("Reason", TextStyle.Note).Centred().Wrapped();
+        dialog.fields = [new() { name = ProfileManager.REASON_FIELD, text = reason }];
+        dialog.buttonTemplate = frame.AddAnswerTemplate();
     }
 
     private static void AddWatcher(ColumnLayout panel)

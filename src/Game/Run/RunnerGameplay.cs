@@ -92,7 +92,8 @@ public sealed partial class RunnerGameplay : Component
 
     public void Restart()
     {
-        Profile?.AddCurrency(ProfileKeys.TICKETS, ProfileKeys.PLAYER, -1);
+        // The car is back on the road at once, so the ticket is kept at once.
+        SpentTicket.Take().Keep();
         RunnerCarController.Instance?.Restart();
         TrafficSpawner.Instance?.Restart();
 

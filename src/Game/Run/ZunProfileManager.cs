@@ -148,15 +148,26 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
     }
 
     /// <summary>A run needs a car: the squad holds only ids of real units, and at least one.</summary>
-    private static void RepairSquad()
+    private void RepairSquad()
     {
-        Profile.squad.RemoveAll(id => !Profile.units.Exists(unit => unit.id == id));
+        foreach (int id in Profile.squad.ToArray())
+        {
+            if (Profile.units.Exists(unit => unit.id == id))
+                continue;
+
+            Profile.squad.Remove(id);
+            Log.Warning($"The profile's squad names the unit {id}, which the profile does not hold, and loses it.", this);
+        }
+
         if (Profile.squad.Count == 0 && Profile.units is [var first, ..])
+        {
             Profile.squad.Add(first.id);
+            Log.Warning($"The profile's squad is empty, and takes its first unit, {first.id}.", this);
+        }
     }
 
     /// <summary>Early versions kept currencies as top-level values. One that is not a number is dropped.</summary>
-    private static void MoveIntoCurrency(string currency)
+    private void MoveIntoCurrency(string currency)
     {
         if (!Profile.meta.TryGetValue(currency, out object? stored))
             return;
@@ -164,14 +175,19 @@ public sealed class ZunProfileManager : Component, IProfileExtension, IGameEvent
         Profile.meta.Remove(currency);
         if (stored is long or int or double)
             Profile.AddCurrency(currency, ProfileKeys.PLAYER, int.CreateSaturating(Convert.ToDouble(stored, null)));
+        else
+            Log.Warning($"The profile's old '{currency}' is not a number, and is dropped.", this);
         Profiles.SaveProfile();
     }
 
     /// <summary>No play leads below zero, and a damaged count could take years of refills to climb back.</summary>
-    private static void ForgiveDebts()
+    private void ForgiveDebts()
     {
-        foreach (var currency in Profile.currencies.Where(currency => currency.id is ProfileKeys.MONEY or ProfileKeys.TICKETS))
-            currency.count = Math.Max(0, currency.count);
+        foreach (var currency in Profile.currencies.Where(currency => currency.id is ProfileKeys.MONEY or ProfileKeys.TICKETS && currency.count < 0))
+        {
+            Log.Warning($"The profile's '{currency.id}' of {currency.count} is below zero, and is held at 0.", this);
+            currency.count = 0;
+        }
     }
 
     private static void GiveFirstColor()

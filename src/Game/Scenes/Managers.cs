@@ -75,6 +75,7 @@ public static class Managers
         {
             readProfileFromLocal = Channel("Debug/ReadProfile"),
             writeProfileToLocal = Channel("Debug/WriteProfile"),
+            messageDialogId = DebugWindow.MESSAGE_ID,
         });
     }
 

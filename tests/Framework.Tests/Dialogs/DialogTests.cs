@@ -58,6 +58,30 @@ public class DialogTests
         Assert.False(Devices.Keyboard.WasPressed(press));
     });
 
+    /// <summary>A callback that fails is logged as any component's failure is; its dialog closes, and the others still answer.</summary>
+    [Fact]
+    public void ADialogWhoseCallbackFailsClosesAllTheSame() => HeadlessApp.Run(app =>
+    {
+        var answers = new List<int>();
+        AddDialogs(0, 1);
+        Action<int> fail = _ => throw new InvalidOperationException("No such file");
+        DialogController.ShowById("", "Clicked", fail, 0, DialogButton.OK);
+        app.Step();
+        app.ClickText("OK");
+        Assert.False(DialogController.IsAnyShow());
+
+        DialogController.ShowById("", "Confirmed", fail, 0);
+        DialogController.ShowById("", "Also confirmed", answers.Add, 1);
+        app.Hold(Key.Enter);
+        app.Step();
+
+        Assert.False(DialogController.IsAnyShow());
+        Assert.Equal([11], answers);
+        var errors = app.TakeErrors();
+        Assert.Equal(2, errors.Count);
+        Assert.All(errors, error => Assert.Contains("No such file", error));
+    });
+
     [Fact]
     public void TheFirstControllerKeepsItsIdUntilItIsDestroyed() => HeadlessApp.Run(app =>
     {

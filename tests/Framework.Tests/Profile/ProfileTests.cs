@@ -2,7 +2,6 @@ using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Events;
 using Laneweaver.Framework.Factories;
 using Laneweaver.Framework.Profile;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Laneweaver.Framework.Tests.Profile;
@@ -158,7 +157,7 @@ public class ProfileTests
     });
 
     [Fact]
-    public void TheDebugCopyRoundTripsAndABrokenOneChangesNothing() => HeadlessApp.Run(_ =>
+    public void TheDebugCopyRoundTripsAndABrokenOneChangesNothing() => HeadlessApp.Run(app =>
     {
         var manager = Start();
         manager.AddMoney();
@@ -167,8 +166,9 @@ public class ProfileTests
         manager.readProfileFromLocal!.Trigger();
 
         File.WriteAllText(Path.Combine(Application.Folders.PersistentData, "profile.json"), "");
-        Assert.ThrowsAny<JsonException>(() => manager.readProfileFromLocal.Trigger());
+        manager.readProfileFromLocal.Trigger();
         Assert.Equal(5000, manager.Profile.GetCurrency("money"));
+        Assert.Contains(app.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("The profile is not imported"));
     });
 
     private static void AddTable(string text) => new SceneObject("Table").Add(new CsvObjectFactory { csvTable = new TextAsset(text) });

@@ -1,6 +1,9 @@
+using Laneweaver.Framework.Profile;
 using Laneweaver.Framework.States;
 using Laneweaver.Game.Run;
 using Laneweaver.Game.Tests.Online;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using static Laneweaver.Game.Tests.Garage.GarageFixture;
 using static Laneweaver.Game.Tests.WholeGame;
 
@@ -63,5 +66,33 @@ public class QuittingTests : OnlineGameTest
             SettleInGarage(app);
             Assert.Equal(20, Tickets);
         });
+    }
+
+    /// <summary>
+    /// A run whose car is on the road has spent its ticket, so the disk says so before the run ends: a game killed then, or one
+    /// that crashes or loses its power, has had the run. A restart puts the car back on the road at once, and spends at once.
+    /// </summary>
+    [Fact]
+    public void ATicketIsSpentOnTheDiskOnceTheCarIsOnTheRoad() => RunOffline(app =>
+    {
+        app.WaitForGarage();
+        app.StartDriving();
+        app.StepUntil(() => ProfileOnDisk().GetCurrency(ProfileKeys.TICKETS) == 19);
+        Assert.True(Car.Alive);
+        Assert.Equal(0, ProfileOnDisk().GetStat(ProfileKeys.STAT_RUNS, fromAllUnits: true));
+
+        app.DriveIntoTraffic();
+        Assert.Equal((19, 1), (ProfileOnDisk().GetCurrency(ProfileKeys.TICKETS), ProfileOnDisk().GetStat(ProfileKeys.STAT_RUNS, true)));
+        app.Click("Restart");
+        app.StepUntil(() => ProfileOnDisk().GetCurrency(ProfileKeys.TICKETS) == 18);
+        Assert.True(Car.Alive);
+        Assert.Equal(1, ProfileOnDisk().GetStat(ProfileKeys.STAT_RUNS, fromAllUnits: true));
+    });
+
+    /// <summary>What a game killed at this moment would leave behind.</summary>
+    private ProfileDescription ProfileOnDisk()
+    {
+        var stored = JObject.Parse(File.ReadAllText(Data.PathOf("preferences.json")));
+        return JsonConvert.DeserializeObject<ProfileDescription>((string)stored["profile"]!)!;
     }
 }

@@ -44,10 +44,15 @@ public sealed partial class CarsWindow : Component
     {
         foreach (var template in (ReadOnlySpan<SceneObject>)[carTemplate, colorTemplate, materialTemplate])
             template.SetActive(false);
+        ProfileManager.ProfileReplaced += SelectChosenCar;
         Build().Forget();
     }
 
-    protected override void OnDestroy() => ProfileManager.ProfileChanged -= Refresh;
+    protected override void OnDestroy()
+    {
+        ProfileManager.ProfileReplaced -= SelectChosenCar;
+        ProfileManager.ProfileChanged -= Refresh;
+    }
 
     private static IEnumerable<string> ListedCars() =>
         CarsTable.CatalogKeys()
@@ -113,6 +118,14 @@ public sealed partial class CarsWindow : Component
             Profiles.Profile.squad = [unit.id];
         OnSelect?.Invoke(id);
         Refresh();
+    }
+
+    /// <summary>Another profile brings its own chosen car and paint, and all that follows a click on a car shows them.</summary>
+    private static void SelectChosenCar()
+    {
+        LobbyController.ShowColor(null);
+        if (Profiles.GetUnitInSquad(0)?.resourceId is { } id)
+            OnSelect?.Invoke(id);
     }
 
     private void Refresh()
