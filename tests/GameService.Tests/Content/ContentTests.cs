@@ -218,10 +218,11 @@ public class ContentTests : ServiceTest
         Assert.Equal(3, Service.Requests(FILES).Count);
     }
 
+    /// <summary>A file's place goes to the next without waiting for a frame, so that the frames do not set the pace.</summary>
     [Fact]
     public void ManySmallFilesComeAFewAtATimeAndTheHashListIsWrittenInBatches()
     {
-        const int FILES_COUNT = 64;
+        const int FILES_COUNT = 256;
         var names = Enumerable.Range(0, FILES_COUNT).Select(index => $"small/{index}").ToList();
         names.ForEach(name => Service.Data.Publish(name, name));
         Run(app =>
@@ -233,7 +234,7 @@ public class ContentTests : ServiceTest
             for (; !content.WhenSynced.IsCompleted; frames++)
                 app.Step();
 
-            Assert.InRange(frames, 1, FILES_COUNT / 4);
+            Assert.InRange(frames, 1, FILES_COUNT / 32);
             Assert.InRange(files.Events.Count(line => line == "replace local.hash.tmp local.hash"), 1, 2);
         });
         Run(app => Assert.All(names, name => Assert.True(Sync(app).IsUpToDate(name))));
@@ -380,6 +381,30 @@ public class ContentTests : ServiceTest
         Assert.False(app.Await(content.WhenListReady));
         Assert.Equal([true, false], indicator);
         Assert.Equal("Resources list not loaded: it took more than 3 s", Assert.Single(app.TakeErrors()));
+    });
+
+    [Fact]
+    public void TheIndicatorLiftsAtItsDeadlineWhileAFileTricklesInAndTheFileGoesOnOutOfSight() => Run(app =>
+    {
+        ContentService.BatchWaitSeconds = 3;
+        Service.Data.Publish("resources/hints.en.txt", new string('h', 2_930));
+        Service.Data.Publish("quick", "quick");
+        Service.Fail(FILES + "resources", Fault.Drip);
+        var indicator = new List<bool>();
+        ContentService.OnDownloadStateChanged += indicator.Add;
+        var content = Services.Start("content", new ContentService());
+        app.StepUntil(() => content.HasLocal("quick"), maxSeconds: 1);
+        app.StepSeconds(2.5);
+        Assert.Equal([true], indicator);
+
+        app.StepUntil(() => indicator.Count == 2, maxSeconds: 1);
+        Assert.True(content.IsDownloading("resources/hints.en.txt"));
+        Assert.InRange(content.GetDownloadedBytes("resources/hints.en.txt"), 1, 2_929);
+
+        Service.Mend();
+        app.Await(content.WhenSynced);
+        Assert.Equal([true, false], indicator);
+        Assert.Equal(new string('h', 2_930), Read(app, "resources/hints.en.txt"));
     });
 
     [Fact]
