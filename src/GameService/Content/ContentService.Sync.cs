@@ -301,7 +301,7 @@ public sealed partial class ContentService
         if (!isIndicatorShown || Time.RealSinceStart < deadline)
             return;
 
-        Log.Info($"The content download goes on out of sight after {BatchWaitSeconds} s: {filesLeft} files to come.");
+        Log.Info($"The content download goes on out of sight after {BatchWaitSeconds} s, with {filesLeft} of its files to come.");
         ShowIndicator(false);
     }
 

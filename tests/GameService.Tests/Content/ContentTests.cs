@@ -407,6 +407,23 @@ public class ContentTests : ServiceTest
         Assert.Equal(new string('h', 2_930), Read(app, "resources/hints.en.txt"));
     });
 
+    /// <summary>A file that waits behind eight stalled ones has not begun, so their idle limit is not its own.</summary>
+    [Fact]
+    public void FilesThatStallGiveUpTheirPlacesToTheFilesBehindThem() => Run(app =>
+    {
+        var names = Enumerable.Range(0, 8).Select(index => $"stalled{index}").Append("behind").ToList();
+        names.ForEach(name => Service.Data.Publish(name, name));
+        var rows = names.Select(name => new { name, path = name, md5 = Body.Text(name).Md5, size = name.Length });
+        Service.Script("content/get", JsonConvert.SerializeObject(new { root = "files", resources = rows }));
+        Service.Fail(FILES + "stalled", Fault.Stall);
+        var content = Services.Start("content", new ContentService());
+        app.StepSeconds(9.5, frameSeconds: 0.5);
+        app.StepUntil(() => content.Synced, maxSeconds: 2);
+
+        Assert.Equal(["behind"], names.Where(content.HasLocal));
+        Assert.Equal(8, app.TakeErrors().Count(error => error.EndsWith(" Request timeout", StringComparison.Ordinal)));
+    });
+
     [Fact]
     public void ASwitchableStoreStaysOfflineUntilItIsSwitchedOn() => Run(app =>
     {
