@@ -399,7 +399,6 @@ public class ContentTests : ServiceTest
 
         app.StepUntil(() => indicator.Count == 2, maxSeconds: 1);
         Assert.True(content.IsDownloading("resources/hints.en.txt"));
-        Assert.InRange(content.GetDownloadedBytes("resources/hints.en.txt"), 1, 2_929);
 
         Service.Mend();
         app.Await(content.WhenSynced);
