@@ -77,8 +77,8 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     }
 
     /// <summary>
-    /// Waits for all background work but the requests that the stand-in is stalling, so that a reply arrives in the same frame
-    /// however busy the machine is.
+    /// Waits for all background work but the requests that the stand-in is stalling and the pauses that wait for this clock,
+    /// so that a reply arrives in the same frame however busy the machine is.
     /// </summary>
     public void AwaitBackground()
     {
@@ -122,5 +122,6 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
 
     public void Vibrate() => Vibrations++;
 
-    private bool IsOnlyStalledWorkLeft() => Background.InFlight.Count(task => !task.IsCompleted) <= (Service?.HeldCount ?? 0);
+    private bool IsOnlyStalledWorkLeft() =>
+        Background.InFlight.Count(task => !task.IsCompleted) <= (Service?.HeldCount ?? 0) + Background.Pausing;
 }

@@ -14,18 +14,25 @@ internal sealed class SteppedTimers
         return alarm;
     }
 
-    /// <summary>Timers ring on the pool, as real ones do, and so never inside the game's frame.</summary>
+    /// <summary>
+    /// Timers ring on the pool, as real ones do, and so never inside the game's frame; but before the next frame, so that the
+    /// work that a timer lets go is work that the frame waits for.
+    /// </summary>
     public void Advance(TimeSpan step)
     {
+        List<Task>? rung = null;
         lock (gate)
         {
             now += step;
             foreach (var (alarm, due) in dueAt)
             {
                 if (due <= now && dueAt.Remove(alarm))
-                    Task.Run(alarm.Ring);
+                    (rung ??= []).Add(Task.Run(alarm.Ring));
             }
         }
+
+        if (rung is not null)
+            Task.WaitAll(rung);
     }
 
     private void Set(Alarm alarm, TimeSpan dueTime)

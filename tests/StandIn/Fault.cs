@@ -14,6 +14,9 @@ public enum Fault
     /// <summary>Answers 500.</summary>
     ServerError,
 
+    /// <summary>Answers 503, as a gateway does while the service behind it restarts.</summary>
+    Unavailable,
+
     /// <summary>Answers 200 with something that is not JSON.</summary>
     Garbage,
 

@@ -103,6 +103,8 @@ public sealed class StandInService : IDisposable
             context.Abort();
         else if (fault == Fault.ServerError)
             context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        else if (fault == Fault.Unavailable)
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
         else if (fault != Fault.Garbage && request.Path == "lobby" && context.WebSockets.IsWebSocketRequest)
             await Lobby.Serve(await context.WebSockets.AcceptWebSocketAsync());
         else if (Answer(request, fault) is { } body)

@@ -12,9 +12,19 @@ public sealed class HttpCall
     private readonly CancellationTokenSource abort = new();
     private long receivedBytes;
 
-    private HttpCall(string url) => Url = url;
+    private HttpCall(string url, bool isRepeatable)
+    {
+        Url = url;
+        IsRepeatable = isRepeatable;
+    }
 
     public string Url { get; }
+
+    /// <summary>
+    /// Whether sending the call twice does what sending it once does, so that one which failed before its reply began may be
+    /// sent again. A GET is; a POST only when its caller says so with <see cref="Repeatable"/>.
+    /// </summary>
+    public bool IsRepeatable { get; private set; }
 
     public Dictionary<string, string> Headers { get; } = [];
 
@@ -34,21 +44,21 @@ public sealed class HttpCall
     internal CancellationToken Aborted => abort.Token;
 
     /// <summary><paramref name="url"/> may also be the full path of a file, which is then read at once.</summary>
-    public static HttpCall Get(string url) => new(url);
+    public static HttpCall Get(string url) => new(url, isRepeatable: true);
 
     public static HttpCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
     {
         string form = string.Join('&', fields.Select(field => $"{Escape(field.Key)}={Escape(field.Value)}"));
-        return new HttpCall(url) { Payload = ("application/x-www-form-urlencoded", Encoding.UTF8.GetBytes(form)) };
+        return new HttpCall(url, isRepeatable: false) { Payload = ("application/x-www-form-urlencoded", Encoding.UTF8.GetBytes(form)) };
     }
 
     public static HttpCall PostJson(string url, string json) =>
-        new(url) { Payload = ("application/json", Encoding.UTF8.GetBytes(json)) };
+        new(url, isRepeatable: false) { Payload = ("application/json", Encoding.UTF8.GetBytes(json)) };
 
     /// <summary>Writes the body to a file as it arrives. The file is the call's alone until the reply has come.</summary>
     /// <param name="largestBytes">A longer body fails the call the moment it passes this, before the rest is received.</param>
     public static HttpCall Download(string url, FileStream destination, long largestBytes = long.MaxValue) =>
-        new(url) { Destination = destination, LargestBodyBytes = largestBytes };
+        new(url, isRepeatable: true) { Destination = destination, LargestBodyBytes = largestBytes };
 
     /// <summary>Makes a value fit to stand in a query string or a form.</summary>
     public static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
@@ -60,18 +70,33 @@ public sealed class HttpCall
         return this;
     }
 
-    public Task<HttpReply> Send()
+    public Task<HttpReply> Send() => AnswerAtOnce() is { } reply ? Task.FromResult(reply) : Background.Run(Transfer());
+
+    /// <summary>The reply of a call that needs no network: a file, or an address that no request can go to.</summary>
+    internal HttpReply? AnswerAtOnce()
     {
         if (Payload is null && Destination is null && Path.IsPathFullyQualified(Url))
-            return Task.FromResult(ReadFile());
+            return ReadFile();
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
-            return Task.FromResult(HttpReply.Failed(HttpFailure.Connection, "Not an http or https address"));
+            return HttpReply.Failed(HttpFailure.Connection, "Not an http or https address");
+        return null;
+    }
 
-        var routed = Application.Host.Route(address);
+    /// <summary>The exchange, for a call that <see cref="AnswerAtOnce"/> did not answer. What it needs of the host is taken now.</summary>
+    internal Func<Task<HttpReply>> Transfer()
+    {
+        var routed = Application.Host.Route(new Uri(Url));
         var clock = Application.Host.Clock;
-        return Background.Run(() => routed is null
+        return () => routed is null
             ? Task.FromResult(HttpReply.Failed(HttpFailure.Connection, "Connection refused"))
-            : HttpTransfer.Run(this, routed, clock));
+            : HttpTransfer.Run(this, routed, clock);
+    }
+
+    /// <summary>Marks a POST whose repetition changes nothing, such as one that sets a value rather than adds one.</summary>
+    public HttpCall Repeatable()
+    {
+        IsRepeatable = true;
+        return this;
     }
 
     public void Abort() => abort.Cancel();

@@ -21,6 +21,9 @@ public abstract class RestServiceBase : Component
 
     private static IIdentity? identity;
 
+    /// <summary>Ends when the address is complete, for the requests that are waiting for it.</summary>
+    private TaskCompletionSource? urlReady;
+
     public NetworkSetup networkSetup = null!;
 
     /// <summary>May hold one configuration key in braces, such as "{service.stats}".</summary>
@@ -28,6 +31,9 @@ public abstract class RestServiceBase : Component
 
     /// <summary>The environment that fills the placeholder; empty for the one in use.</summary>
     public string overrideEnv = "";
+
+    /// <summary>The longest that a request waits for its address to be complete.</summary>
+    public static float ServiceUrlWaitSeconds { get; set; } = 30;
 
     /// <summary>Raised for a request that reached the server and failed.</summary>
     public static event Action? OnNetworkError;
@@ -66,6 +72,7 @@ public abstract class RestServiceBase : Component
     {
         FillPlaceholder();
         Enabled = IsServiceUrlReady;
+        ReleaseWaiters();
     }
 
     /// <summary>The address may still be incomplete.</summary>
@@ -76,7 +83,11 @@ public abstract class RestServiceBase : Component
         return serviceUrl;
     }
 
-    public void SetServiceUrl(string? url) => serviceUrl = url;
+    public void SetServiceUrl(string? url)
+    {
+        serviceUrl = url;
+        ReleaseWaiters();
+    }
 
     /// <summary>
     /// Posts the parameters as a form, or GETs without any, once the address is complete. The reply is a
@@ -90,7 +101,7 @@ public abstract class RestServiceBase : Component
             headers[TOKEN_HEADER] = token;
 
         await WhenServiceUrlReady();
-        return await SendAsync<T>(serviceUrl + localUrl, postParams, headers, ignoreNetworkError: false);
+        return await SendAsync<T>(serviceUrl + localUrl, postParams, headers, ignoreNetworkError: false, IsRepeatable(localUrl));
     }
 
     protected static void LogDictionary(Dictionary<string, string>? dictionary, string title)
@@ -102,8 +113,10 @@ public abstract class RestServiceBase : Component
         Log.Info(title + string.Concat(shown.Select(entry => $" {entry.Key} = '{entry.Value}'")));
     }
 
+    /// <param name="isRepeatable">A POST that changes nothing when it is sent twice, and may be sent again when it was lost.</param>
     protected async Task<Response> SendAsync<T>(
-        string url, Dictionary<string, string>? parameters, Dictionary<string, string>? headers, bool ignoreNetworkError)
+        string url, Dictionary<string, string>? parameters, Dictionary<string, string>? headers, bool ignoreNetworkError,
+        bool isRepeatable = false)
         where T : Response
     {
         parameters?.TryAdd(APP_NAME_FIELD, networkSetup.appName);
@@ -114,15 +127,25 @@ public abstract class RestServiceBase : Component
         var call = (parameters is null ? HttpCall.Get(url) : HttpCall.PostForm(url, parameters)).Limit(ReplyLimits.REPLY_BYTES);
         foreach (var (name, value) in headers ?? [])
             call.Headers[name] = value;
+        if (isRepeatable)
+            call.Repeatable();
 
         var reply = await call.Send();
         return reply.IsOk ? ReadBody<T>(reply.Text, loggedUrl) : ReportFailure(reply, loggedUrl, ignoreNetworkError);
     }
 
+    /// <summary>Whether a POST to that local address may be sent again: it sets a value, rather than adding one.</summary>
+    protected virtual bool IsRepeatable(string localUrl) => false;
+
+    /// <summary>
+    /// Waits for the configuration pass to complete the address, or for <see cref="ServiceUrlWaitSeconds"/>: a configuration
+    /// that never comes, or trickles in, must not hold a request, and whatever the player sees waiting on it, for good. A
+    /// request sent with the address still incomplete fails as one without a connection.
+    /// </summary>
     protected async Task WhenServiceUrlReady()
     {
-        while (!IsServiceUrlReady)
-            await Wait.NextFrame();
+        if (!IsServiceUrlReady)
+            await Task.WhenAny((urlReady ??= new()).Task, Wait.RealSeconds(ServiceUrlWaitSeconds));
         UpdateServiceUrl();
     }
 
@@ -165,6 +188,15 @@ public abstract class RestServiceBase : Component
         if (!ignoreNetworkError)
             OnNetworkError?.Invoke();
         return new Response { error = NETWORK_ERROR };
+    }
+
+    private void ReleaseWaiters()
+    {
+        if (IsServiceUrlReady && urlReady is { } waiting)
+        {
+            urlReady = null;
+            waiting.SetResult();
+        }
     }
 
     private void FillPlaceholder()

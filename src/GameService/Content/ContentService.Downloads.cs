@@ -53,24 +53,25 @@ public sealed partial class ContentService
     /// <summary>The newer version could not be fetched, and the one on the device has to do.</summary>
     public bool IsOldCopyInUse(string name) => failedDownloads.Contains(name) && HasLocal(name);
 
-    private Task<bool> StartDownload(ContentItem item)
+    /// <param name="queue">Where a file of a batch waits for its place; a file asked for on its own goes at once.</param>
+    private Task<bool> StartDownload(ContentItem item, HttpQueue? queue = null)
     {
         if (inFlight.TryGetValue(item.name, out var running))
             return running;
 
-        var download = DownloadItem(item);
+        var download = DownloadItem(item, queue);
         if (!download.IsCompleted)
             inFlight[item.name] = download;
         return download;
     }
 
-    private async Task<bool> DownloadItem(ContentItem item)
+    private async Task<bool> DownloadItem(ContentItem item, HttpQueue? queue)
     {
         string target = Path.Combine(GetLocalContentPath(), item.name);
         string part = target + PART_SUFFIX;
         try
         {
-            if (await Receive(item, part))
+            if (await Receive(item, part, queue))
             {
                 Store(item, part, target);
                 return true;
@@ -95,12 +96,12 @@ public sealed partial class ContentService
     /// A body of another size than the listed one is not the file, however it came (a portal's page, a cut connection, a
     /// misrouted stream), and is never recorded: the next start tries again.
     /// </summary>
-    private async Task<bool> Receive(ContentItem item, string part)
+    private async Task<bool> Receive(ContentItem item, string part, HttpQueue? queue)
     {
         using var file = FileOperations.Current.Create(part);
         long largest = item.size > 0 ? item.size : LARGEST_UNLISTED_FILE_BYTES;
         var call = activeRequests[item.name] = HttpCall.Download(UrlOf(item), file, largest);
-        var reply = await call.Send();
+        var reply = await (queue?.Send(call) ?? call.Send());
         if (IsDestroyed)
             return false;
 

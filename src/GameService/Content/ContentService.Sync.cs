@@ -15,17 +15,34 @@ public sealed partial class ContentService
     /// <summary>Enough to hide the time that each small file spends on its way; few enough for any server.</summary>
     private const int PARALLEL_DOWNLOADS = 8;
 
+    /// <summary>
+    /// The files of a batch that are begun at once, most of them waiting for one of the <see cref="PARALLEL_DOWNLOADS"/>: enough
+    /// that the places never run dry between two frames, few enough that storing those that arrived costs a frame little.
+    /// </summary>
+    private const int DOWNLOADS_AHEAD = 64;
+
     private readonly OrderedDictionary<string, ContentItem> remote = [];
     private readonly TaskCompletionSource<bool> ready = new();
     private readonly TaskCompletionSource<bool> listReady = new();
 
     private string? remoteRoot;
     private bool isBatchRunning;
+    private bool isIndicatorShown;
 
     /// <summary>The longest wait for the list: time for the largest that the game takes, 4 MB, at a slow 150 KB a second.</summary>
     public static float ListWaitSeconds { get; set; } = 30;
 
-    /// <summary>True when a download run starts, before the list is asked for, and false when it ends.</summary>
+    /// <summary>
+    /// The longest that a batch shows: as long as the list's own wait. A file that trickles in would otherwise keep the indicator
+    /// up through the garage and the runs for as long as it takes, days for a large one; after this the batch goes on out of
+    /// sight.
+    /// </summary>
+    public static float BatchWaitSeconds { get; set; } = 30;
+
+    /// <summary>
+    /// True when a download run starts, before the list is asked for, and false when it ends, or when its batch has been shown
+    /// for <see cref="BatchWaitSeconds"/>.
+    /// </summary>
     public static event Action<bool>? OnDownloadStateChanged;
 
     /// <summary>Raised by <see cref="SetOnlineState"/>.</summary>
@@ -106,7 +123,7 @@ public sealed partial class ContentService
 
     private async Task Download()
     {
-        OnDownloadStateChanged?.Invoke(true);
+        ShowIndicator(true);
         try
         {
             bool hasList = await FetchRemoteList();
@@ -124,8 +141,17 @@ public sealed partial class ContentService
         }
         finally
         {
-            OnDownloadStateChanged?.Invoke(false);
+            ShowIndicator(false);
         }
+    }
+
+    private void ShowIndicator(bool isShown)
+    {
+        if (isShown == isIndicatorShown)
+            return;
+
+        isIndicatorShown = isShown;
+        OnDownloadStateChanged?.Invoke(isShown);
     }
 
     /// <summary>
@@ -236,23 +262,26 @@ public sealed partial class ContentService
     }
 
     /// <summary>
-    /// A few files at a time: one after another, with a frame at least for each, 5,000 small files took five minutes. A file
-    /// that fails counts as done.
+    /// A few files at a time: one after another, with a frame at least for each, 5,000 small files took five minutes. The batch
+    /// wakes for each file that ends as well as for each frame, and begins more files than there are places for, so that no
+    /// place waits for a frame. A file that fails counts as done.
     /// </summary>
     private async Task DownloadBatch(List<ContentItem> items)
     {
         float total = Math.Max(1, items.Sum(item => (long)item.size));
+        float shownUntil = Time.RealSinceStart + BatchWaitSeconds;
         long done = 0;
         var waiting = new Queue<ContentItem>(items);
         var running = new List<(ContentItem Item, Task Download)>();
+        var queue = new HttpQueue(PARALLEL_DOWNLOADS);
         isBatchRunning = true;
         try
         {
             while (waiting.Count > 0 || running.Count > 0)
             {
                 // A request may have fetched a file since the batch was drawn up.
-                while (running.Count < PARALLEL_DOWNLOADS && waiting.TryDequeue(out var item))
-                    running.Add((item, NeedsDownload(item) ? StartDownload(item) : Task.CompletedTask));
+                while (running.Count < DOWNLOADS_AHEAD && waiting.TryDequeue(out var item))
+                    running.Add((item, NeedsDownload(item) ? StartDownload(item, queue) : Task.CompletedTask));
 
                 done += running.Where(entry => entry.Download.IsCompleted).Sum(entry => (long)entry.Item.size);
                 running.RemoveAll(entry => entry.Download.IsCompleted);
@@ -260,7 +289,8 @@ public sealed partial class ContentService
                     continue;
 
                 Progress = Math.Min(1, (done + running.Sum(entry => GetDownloadedBytes(entry.Item.name))) / total);
-                await Wait.NextFrame();
+                HideIndicatorAfter(shownUntil, waiting.Count + running.Count);
+                await Task.WhenAny(running.Select(entry => entry.Download).Append(NextFrame()));
                 if (IsDestroyed)
                     return;
             }
@@ -273,4 +303,16 @@ public sealed partial class ContentService
 
         Progress = 1;
     }
+
+    /// <summary>What is still arriving goes on out of sight; a file that has stalled gives its place up at its idle limit.</summary>
+    private void HideIndicatorAfter(float deadline, int filesLeft)
+    {
+        if (!isIndicatorShown || Time.RealSinceStart < deadline)
+            return;
+
+        Log.Info($"The content download goes on out of sight after {BatchWaitSeconds} s, with {filesLeft} of its files to come.");
+        ShowIndicator(false);
+    }
+
+    private static async Task NextFrame() => await Wait.NextFrame();
 }

@@ -101,6 +101,9 @@ public sealed class IdentityService : RestServiceBase, IIdentity
 
     public void SetName(string text) => Rename(text).Forget();
 
+    /// <summary>A sign-in by the device or by a player's credentials, and a name set to a value, come out the same when repeated.</summary>
+    protected override bool IsRepeatable(string localUrl) => localUrl is "access" or "login" or "name/set";
+
     public string GetUniqueId() => SceneObject.Get<IIdentityIdProvider>()?.GetUserId() ?? DeviceId.Value;
 
     protected override void OnFirstFrame()

@@ -11,6 +11,8 @@ public sealed class VoteResponse : Response
 /// <summary>The list of what is planned for the game, which players vote on.</summary>
 public sealed class RoadmapService : RestServiceBase
 {
+    private const string VOTE_PATH = "/vote";
+
     /// <summary>Null, with the reason in the log, when the list cannot be had.</summary>
     public async Task<List<RoadmapItem>?> GetRoadmap()
     {
@@ -26,13 +28,16 @@ public sealed class RoadmapService : RestServiceBase
         return null;
     }
 
+    /// <summary>A vote is set to for or against, not counted up, so a repeated one is the same vote.</summary>
+    protected override bool IsRepeatable(string localUrl) => localUrl == VOTE_PATH;
+
     /// <summary>Votes, or with 0 takes the vote back. The callback gets the server's answer, and is not called without one.</summary>
     public void SetVote(string? id, int v, Action<bool>? OnDone) => Vote(id ?? "", v != 0, OnDone).Forget();
 
     private async Task Vote(string id, bool isFor, Action<bool>? onDone)
     {
         var fields = new Dictionary<string, string> { ["id"] = id, ["vote"] = isFor ? "1" : "0" };
-        if (await SendAsync<VoteResponse>("/vote", fields, useToken: true) is VoteResponse reply)
+        if (await SendAsync<VoteResponse>(VOTE_PATH, fields, useToken: true) is VoteResponse reply)
             onDone?.Invoke(reply.vote);
     }
 }

@@ -20,6 +20,50 @@ public class HttpTests : ServiceTest
         Assert.NotEmpty(reply.Error!);
     });
 
+    /// <summary>
+    /// Each case fails the first try only. The second comes after a pause of 0.2 s by the host's clock, which three frames of
+    /// 0.1 s pass, and which no real time would.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Refuse, "GET", 2)]
+    [InlineData(Fault.Unavailable, "GET", 2)]
+    [InlineData(Fault.Unavailable, "download", 2)]
+    [InlineData(Fault.Unavailable, "repeatable POST", 2)]
+    [InlineData(Fault.Refuse, "POST", 1)]
+    [InlineData(Fault.ServerError, "GET", 1)]
+    public void ACallLostBeforeItsReplyIsSentAgainIfRepeatingItChangesNothing(Fault fault, string kind, int requests) => Run(app =>
+    {
+        Service.Script("report", "answer");
+        Service.Fail("report", fault);
+        Service.Received += _ =>
+        {
+            if (Service.Requests().Count == 2)
+                Service.Mend();
+        };
+
+        using var file = File.Create(Data.PathOf("download"));
+        var call = kind switch
+        {
+            "GET" => HttpCall.Get(URL),
+            "download" => HttpCall.Download(URL, file),
+            "POST" => HttpCall.PostJson(URL, "{}"),
+            _ => HttpCall.PostJson(URL, "{}").Repeatable(),
+        };
+        var sending = call.Send();
+        app.Step(3, frameSeconds: 0.1);
+        Assert.True(sending.IsCompleted);
+        Assert.Equal((requests == 2, requests), (sending.Result.IsOk, Service.Requests().Count));
+    });
+
+    [Fact]
+    public void ACallThatKeepsFailingIsGivenUpAfterAFewTries() => Run(app =>
+    {
+        Service.Fail("report", Fault.Unavailable);
+        var reply = app.Await(HttpCall.Get(URL).Send());
+        Assert.Equal((HttpFailure.Http, "HTTP 503 Service Unavailable (4 tries)"), (reply.Failure, reply.Error));
+        Assert.Equal(4, Service.Requests().Count);
+    });
+
     [Theory]
     [InlineData("http://127.0.0.1:1/")]
     [InlineData("config/get")]

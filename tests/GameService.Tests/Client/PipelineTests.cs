@@ -35,6 +35,21 @@ public class PipelineTests : ServiceTest
         app.AssertNotLogged("a&b", "hunter2");
     });
 
+    [Fact]
+    public void ARequestWhoseAddressIsNeverCompletedGivesUpAtItsDeadline() => Run(app =>
+    {
+        RestServiceBase.ServiceUrlWaitSeconds = 5;
+        var service = Services.Start("plain", new PlainService { serviceUrl = "{unknown}/" });
+        var request = service.SendAsync<Response>("report", null);
+        app.StepSeconds(4.5);
+        Assert.False(request.IsCompleted);
+
+        var reply = app.Await(request);
+        Assert.Equal((-1, "Network error"), (reply.status, reply.error));
+        Assert.InRange(Time.RealSinceStart, 5, 5.5);
+        Assert.Empty(Service.Requests());
+    });
+
     [Theory]
     [InlineData(false, null, "", "Response -1 Network error")]
     [InlineData(true, Fault.ServerError, "", "Response 0 Network error OnNetworkError")]

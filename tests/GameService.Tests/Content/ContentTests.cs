@@ -218,10 +218,11 @@ public class ContentTests : ServiceTest
         Assert.Equal(3, Service.Requests(FILES).Count);
     }
 
+    /// <summary>A file's place goes to the next without waiting for a frame, so that the frames do not set the pace.</summary>
     [Fact]
     public void ManySmallFilesComeAFewAtATimeAndTheHashListIsWrittenInBatches()
     {
-        const int FILES_COUNT = 64;
+        const int FILES_COUNT = 256;
         var names = Enumerable.Range(0, FILES_COUNT).Select(index => $"small/{index}").ToList();
         names.ForEach(name => Service.Data.Publish(name, name));
         Run(app =>
@@ -233,7 +234,7 @@ public class ContentTests : ServiceTest
             for (; !content.WhenSynced.IsCompleted; frames++)
                 app.Step();
 
-            Assert.InRange(frames, 1, FILES_COUNT / 4);
+            Assert.InRange(frames, 1, FILES_COUNT / 32);
             Assert.InRange(files.Events.Count(line => line == "replace local.hash.tmp local.hash"), 1, 2);
         });
         Run(app => Assert.All(names, name => Assert.True(Sync(app).IsUpToDate(name))));
@@ -381,6 +382,46 @@ public class ContentTests : ServiceTest
         Assert.False(app.Await(content.WhenListReady));
         Assert.Equal([true, false], indicator);
         Assert.Equal("Resources list not loaded: it took more than 3 s", Assert.Single(app.TakeErrors()));
+    });
+
+    [Fact]
+    public void TheIndicatorLiftsAtItsDeadlineWhileAFileTricklesInAndTheFileGoesOnOutOfSight() => Run(app =>
+    {
+        ContentService.BatchWaitSeconds = 3;
+        Service.Data.Publish("resources/hints.en.txt", new string('h', 2_930));
+        Service.Data.Publish("quick", "quick");
+        Service.Fail(FILES + "resources", Fault.Drip);
+        var indicator = new List<bool>();
+        ContentService.OnDownloadStateChanged += indicator.Add;
+        var content = Services.Start("content", new ContentService());
+        app.StepUntil(() => content.HasLocal("quick"), maxSeconds: 1);
+        app.StepSeconds(2.5);
+        Assert.Equal([true], indicator);
+
+        app.StepUntil(() => indicator.Count == 2, maxSeconds: 1);
+        Assert.True(content.IsDownloading("resources/hints.en.txt"));
+
+        Service.Mend();
+        app.Await(content.WhenSynced);
+        Assert.Equal([true, false], indicator);
+        Assert.Equal(new string('h', 2_930), Read(app, "resources/hints.en.txt"));
+    });
+
+    /// <summary>A file that waits behind eight stalled ones has not begun, so their idle limit is not its own.</summary>
+    [Fact]
+    public void FilesThatStallGiveUpTheirPlacesToTheFilesBehindThem() => Run(app =>
+    {
+        var names = Enumerable.Range(0, 8).Select(index => $"stalled{index}").Append("behind").ToList();
+        names.ForEach(name => Service.Data.Publish(name, name));
+        var rows = names.Select(name => new { name, path = name, md5 = Body.Text(name).Md5, size = name.Length });
+        Service.Script("content/get", JsonConvert.SerializeObject(new { root = "files", resources = rows }));
+        Service.Fail(FILES + "stalled", Fault.Stall);
+        var content = Services.Start("content", new ContentService());
+        app.StepSeconds(9.5, frameSeconds: 0.5);
+        app.StepUntil(() => content.Synced, maxSeconds: 2);
+
+        Assert.Equal(["behind"], names.Where(content.HasLocal));
+        Assert.Equal(8, app.TakeErrors().Count(error => error.EndsWith(" Request timeout", StringComparison.Ordinal)));
     });
 
     [Fact]

@@ -48,6 +48,24 @@ public class IdentityTests : ServiceTest
         Assert.Equal((id, token), (identity.UserId, identity.Token));
     });
 
+    /// <summary>A sign-in by the device comes out the same when sent twice; an account made twice does not.</summary>
+    [Theory]
+    [InlineData("identity/access", 2)]
+    [InlineData("identity/register", 1)]
+    public void OnlyARequestThatChangesNothingWhenRepeatedIsSentAgainAfterAGatewayFailed(string path, int requests) => Run(app =>
+    {
+        Service.Fail(path, Fault.Unavailable);
+        Service.Received += _ =>
+        {
+            if (Service.Requests(path).Count == 2)
+                Service.Mend();
+        };
+
+        var identity = Start(app);
+        app.Await(path == "identity/access" ? identity.Auth() : identity.Registration("a", "b", "c"));
+        Assert.Equal(requests, Service.Requests(path).Count);
+    });
+
     [Fact]
     public void LoginChangesThePlayerAndLogoffForgetsThem() => Run(app =>
     {
