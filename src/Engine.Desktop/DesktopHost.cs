@@ -85,6 +85,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void PollInput()
     {
+        window.FollowScreen();
         if (options.InputScript is { } script)
             script();
         else
