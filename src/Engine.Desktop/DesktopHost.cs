@@ -33,6 +33,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Folders = DesktopFolders.For(definition.Name, options.DataFolder);
         GameWindow.RequireDisplay(definition.Name);
         folderLock = new DataFolderLock(Folders.PersistentData, definition.Name);
+        Folders = Folders with { IsPersistentDataReadOnly = !folderLock.IsWritable };
         log = new PlayerLog(Folders.PersistentData);
         window = OpenWindow(definition.Name);
         speakers = new Speakers();

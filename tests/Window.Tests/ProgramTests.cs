@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Laneweaver.Engine.Desktop;
+using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Profile;
 using Laneweaver.StandIn;
@@ -70,6 +72,23 @@ public class ProgramTests
 
         Assert.Equal(1, exitCode);
         Assert.Contains("already running", errors);
+    }
+
+    /// <summary>
+    /// The window's start finds out that the data folder takes no writes, and says so to the game at once, so that the first
+    /// garage tells the player before a purchase is lost. A folder below a file takes no writes, whoever runs the game.
+    /// </summary>
+    [WindowFact]
+    public void ADataFolderThatTakesNoWritesIsKnownBeforeAnythingIsSaved()
+    {
+        using var home = new TempFolder();
+        home.Write("not a folder", "");
+        var options = new DesktopOptions { DataFolder = home.PathOf("not a folder/Laneweaver") };
+        WindowRun.Run(HeadlessApp.EmptyDefinition, () => options, _ =>
+        {
+            GameLoop.RunFrame();
+            Assert.True(Preferences.CannotSave);
+        });
     }
 
     [WindowFact]

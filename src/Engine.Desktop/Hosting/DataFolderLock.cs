@@ -27,5 +27,8 @@ internal sealed class DataFolderLock : IDisposable
         }
     }
 
+    /// <summary>Whether the folder took the lock file; one that did not takes no saves either.</summary>
+    public bool IsWritable => file is not null;
+
     public void Dispose() => file?.Dispose();
 }
