@@ -70,6 +70,8 @@ public sealed class DesktopHost : IHost, IDisposable
         catch (StartupException error)
         {
             Console.Error.WriteLine(error.Message);
+            if (error.CanBeShown)
+                StartupNotice.Show(definition.Name, error.Message);
             return 1;
         }
     }

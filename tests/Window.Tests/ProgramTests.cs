@@ -60,6 +60,7 @@ public class ProgramTests
         }
     }
 
+    /// <summary>A player who starts the game from a menu sees no console, so a window of its own says it too, and goes.</summary>
     [WindowFact]
     public void SecondInstanceSaysSoAndLeaves()
     {
@@ -68,6 +69,7 @@ public class ProgramTests
         first.WaitForWindow();
         using var second = new GameProcess(home);
 
+        Assert.Contains("already running", GameProcess.RunTool("xdotool", $"getwindowname {second.Window}"));
         var (exitCode, errors) = second.WaitForExit();
 
         Assert.Equal(1, exitCode);

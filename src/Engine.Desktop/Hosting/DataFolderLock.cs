@@ -18,7 +18,7 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (IOException error) when (error.HResult is WINDOWS_SHARING_VIOLATION or LINUX_WOULD_BLOCK or MACOS_WOULD_BLOCK)
         {
-            throw new StartupException($"{appName} is already running with the data folder {folder}.");
+            throw new StartupException($"{appName} is already running with the data folder {folder}.", canBeShown: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
