@@ -116,11 +116,12 @@ internal sealed class GameWindow : IDisplay, IDisposable
     /// A screen that changes size while the game runs, as a laptop's does when it leaves its large monitor, gets the window
     /// fitted to it as a start there would fit it, so that nothing at the window's edges is left beyond the screen; back on the
     /// large screen, the window has the picked size again. A window that the player takes to another monitor stays as it is
-    /// while that monitor has room for all of it.
+    /// while that monitor has room for all of it, and the window manager keeps a maximised one on its screen itself. A minimised
+    /// window is fitted once it is back. The frame limit follows the new screen's refresh rate.
     /// </summary>
     public void FollowScreen()
     {
-        if (--framesToScreenLook > 0)
+        if (--framesToScreenLook > 0 || IsMinimised)
             return;
 
         framesToScreenLook = FRAMES_BETWEEN_SCREEN_LOOKS;
@@ -129,13 +130,14 @@ internal sealed class GameWindow : IDisplay, IDisposable
         if (size.X <= 0 || size.Y <= 0 || (monitor, size) == fittedTo)
             return;
 
-        if (monitor != fittedTo.Monitor && IsWhollyOn(monitor))
+        if (Raylib.IsWindowMaximized() || (monitor != fittedTo.Monitor && IsWhollyOn(monitor)))
         {
             fittedTo = (monitor, size);
             return;
         }
 
         Fit(wanted, isPlacedAnyway: true);
+        ApplyFrameLimit();
         ScreenFits++;
     }
 
