@@ -33,6 +33,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Folders = DesktopFolders.For(definition.Name, options.DataFolder);
         GameWindow.RequireDisplay(definition.Name);
         folderLock = new DataFolderLock(Folders.PersistentData, definition.Name);
+        Folders = Folders with { IsPersistentDataReadOnly = !folderLock.IsWritable };
         log = new PlayerLog(Folders.PersistentData);
         window = OpenWindow(definition.Name);
         speakers = new Speakers();
@@ -69,6 +70,8 @@ public sealed class DesktopHost : IHost, IDisposable
         catch (StartupException error)
         {
             Console.Error.WriteLine(error.Message);
+            if (error.CanBeShown)
+                StartupNotice.Show(definition.Name, error.Message);
             return 1;
         }
         catch (DamagedInstallationException error)
@@ -90,6 +93,7 @@ public sealed class DesktopHost : IHost, IDisposable
 
     public void PollInput()
     {
+        window.FollowScreen();
         if (options.InputScript is { } script)
             script();
         else

@@ -35,6 +35,7 @@ public sealed class HeadlessHost(AppFolders folders, int seed, DateTime startTim
     public int VSyncCount { get; set; } = 1;
     public bool IsFocused { get; set; } = true;
     public bool IsMinimised { get; set; }
+    public int ScreenFits => 0;
 
     public PlatformKind Kind { get; set; } = PlatformKind.Linux;
     public string OperatingSystem => "Headless OS";

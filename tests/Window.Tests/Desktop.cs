@@ -6,16 +6,19 @@ namespace Laneweaver.Window.Tests;
 
 /// <summary>
 /// A screen of the test's own size with a window manager on it, which frames, focuses and minimises windows as a player's
-/// desktop does. The display of the whole test run has none.
+/// desktop does. The display of the whole test run has none. The plain virtual screen keeps the size it starts with; one that
+/// can change size, as a laptop's does when it leaves its large monitor, is a remote-desktop server's, with no port of its own.
 /// </summary>
 public sealed partial class Desktop : IDisposable
 {
     private readonly Program server;
     private readonly Program manager;
 
-    public Desktop(int width, int height)
+    public Desktop(int width, int height, bool canResize = false)
     {
-        server = new Program(Start("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24", display: null));
+        server = new Program(canResize
+            ? Start("Xvnc", $"-displayfd 1 -nolisten tcp -rfbport -1 -SecurityTypes None -geometry {width}x{height} -depth 24", display: null)
+            : Start("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24", display: null));
         Name = ":" + server.Process.StandardOutput.ReadLine();
         manager = new Program(Start("openbox", "", Name));
         WaitForManager();
@@ -55,6 +58,13 @@ public sealed partial class Desktop : IDisposable
         MinimumSize().Match(GameProcess.RunTool("xprop", $"-id {window} WM_NORMAL_HINTS", Name)) is { Success: true } hints
             ? (Number(hints.Groups[1]), Number(hints.Groups[2]))
             : null;
+
+    /// <summary>Gives the screen another of the common sizes, as plugging in or pulling out a monitor does.</summary>
+    public void Resize(int width, int height)
+    {
+        GameProcess.RunTool("xrandr", $"-s {width}x{height}", Name);
+        Assert.Contains($"dimensions:    {width}x{height} pixels", GameProcess.RunTool("xdpyinfo", "", Name), StringComparison.Ordinal);
+    }
 
     /// <summary>Another program's window, which takes the focus from the game's as alt-tab would, until it is disposed of.</summary>
     public IDisposable OpenAnotherWindow()

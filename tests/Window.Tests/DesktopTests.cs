@@ -37,6 +37,29 @@ public class DesktopTests
     }
 
     /// <summary>
+    /// A laptop that leaves its large monitor: the window that the large screen had room for is fitted to the small one, as a
+    /// start there would fit it, and back on the large screen it has the size that the player picked, which stays stored.
+    /// </summary>
+    [WindowFact]
+    public void WhenTheScreenChangesSizeTheWindowIsFittedToItAgain()
+    {
+        using var desktop = new Desktop(1920, 1080, canResize: true);
+        using var home = new TempFolder();
+        home.Write("Laneweaver/preferences.json", """{ "settings": "{\"resolution\":\"1600 x 900\"}" }""");
+        using var game = new GameProcess(home, desktop.Name);
+        string window = game.Window;
+        Assert.Equal((1600, 900), Eventually(() => ClientSize(desktop, window), size => size == (1600, 900)));
+
+        desktop.Resize(1280, 720);
+        var frame = Eventually(() => desktop.FrameOf(window), frame => frame == (0, 0, 1280, 720));
+        Assert.True(frame == (0, 0, 1280, 720), $"On the smaller screen the frame is at {frame}.");
+
+        desktop.Resize(1920, 1080);
+        Assert.Equal((1600, 900), Eventually(() => ClientSize(desktop, window), size => size == (1600, 900)));
+        Assert.Equal("1600 x 900", (string?)game.Stored("settings")?["resolution"]);
+    }
+
+    /// <summary>
     /// A size that the player gave the window with the mouse is the size that it opens at next time. The player drags until
     /// the garage has taken the size, as one would while a game is still starting.
     /// </summary>
@@ -114,6 +137,44 @@ public class DesktopTests
         Assert.Single(sound.Streams);
         Assert.Single(game.LogText.Split('\n'), line => line.Contains("The sound stopped", StringComparison.Ordinal));
         Assert.DoesNotContain("No sound card", game.LogText, StringComparison.Ordinal);
+    }
+
+    /// <summary>A sound server that starts after the game, as one started by hand does, is joined, and the log says so.</summary>
+    [WindowFact]
+    public void ASoundServerThatStartsAfterTheGameIsJoined()
+    {
+        using var sound = new SoundServer(isStarted: false);
+        using var home = new TempFolder();
+        using var game = new GameProcess(home, environment: sound.Environment);
+        game.WaitUntil(() => game.LogText.Contains("No sound card was found", StringComparison.Ordinal));
+
+        sound.Start();
+        game.WaitUntil(() => game.LogText.Contains("The sound is back.", StringComparison.Ordinal));
+        Assert.Single(sound.Streams);
+    }
+
+    /// <summary>
+    /// A desktop without a sound server can be played for hours, and the game tries now and then to find one. The sound
+    /// library holds on to the shared memory of each connection that fails (a descriptor and 64 MiB of address space), and a game
+    /// that ran out of descriptors lost its traffic and then ended; so each try must let go of what it took. Each is seen at the
+    /// server while it waits for an answer, when the game holds the memory of that try alone.
+    /// </summary>
+    [WindowFact]
+    public void WithoutASoundServerEachTryToFindOneLetsGoOfWhatItTook()
+    {
+        using var sound = new RefusingSoundServer();
+        using var home = new TempFolder();
+        using var game = new GameProcess(home, environment: sound.Environment);
+        sound.Measure = () => game.OpenFiles("/memfd:pulseaudio");
+        game.WaitUntil(() => game.LogText.Contains("No sound card was found", StringComparison.Ordinal));
+
+        while (sound.Measured.TryTake(out _))
+        {
+        }
+
+        int[] held = [.. Enumerable.Range(0, 3).Select(_ => sound.Measured.TryTake(out int files, TimeSpan.FromMinutes(2)) ? files : -1)];
+        Assert.True(held[0] >= 0 && held.All(files => files == held[0]), $"Shared memory held at each try: {string.Join(", ", held)}.");
+        Assert.Single(game.LogText.Split('\n'), line => line.Contains("No sound card", StringComparison.Ordinal));
     }
 
     /// <summary>A window manager places and frames a window over a few frames, and a starting game sizes it in its first ones.</summary>

@@ -57,6 +57,19 @@ public sealed class GameProcess : IDisposable
     /// <summary>The id of the game's window on its display, waited for until it is first shown.</summary>
     public string Window => field ??= RunTool("xdotool", $"search --sync --onlyvisible --pid {process.Id}", display).Split('\n')[0];
 
+    /// <summary>How many of the files that the game holds open the system names so; any that closes meanwhile is not counted.</summary>
+    public int OpenFiles(string name) => Directory.EnumerateFiles($"/proc/{process.Id}/fd").Count(descriptor =>
+    {
+        try
+        {
+            return new FileInfo(descriptor).LinkTarget?.StartsWith(name, StringComparison.Ordinal) == true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    });
+
     public int Runs => (int?)Stored("profile")?.SelectToken("units[0].stats.runs") ?? 0;
 
     public void WaitForWindow() => Send($"search --sync --onlyvisible --pid {process.Id} mousemove --window %1 640 360 windowfocus");

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Laneweaver.Engine.Desktop;
+using Laneweaver.Engine.Hosting;
 using Laneweaver.Engine.Storage;
 using Laneweaver.Framework.Profile;
 using Laneweaver.StandIn;
@@ -84,6 +86,7 @@ public class ProgramTests
         static int? Tickets(JToken profile) => (int?)profile.SelectToken("currencies[?(@.id == 'tickets')].count");
     }
 
+    /// <summary>A player who starts the game from a menu sees no console, so a window of its own says it too, and goes.</summary>
     [WindowFact]
     public void SecondInstanceSaysSoAndLeaves()
     {
@@ -92,10 +95,28 @@ public class ProgramTests
         first.WaitForWindow();
         using var second = new GameProcess(home);
 
+        Assert.Contains("already running", GameProcess.RunTool("xdotool", $"getwindowname {second.Window}"));
         var (exitCode, errors) = second.WaitForExit();
 
         Assert.Equal(1, exitCode);
         Assert.Contains("already running", errors);
+    }
+
+    /// <summary>
+    /// The window's start finds out that the data folder takes no writes, and says so to the game at once, so that the first
+    /// garage tells the player before a purchase is lost. A folder below a file takes no writes, whoever runs the game.
+    /// </summary>
+    [WindowFact]
+    public void ADataFolderThatTakesNoWritesIsKnownBeforeAnythingIsSaved()
+    {
+        using var home = new TempFolder();
+        home.Write("not a folder", "");
+        var options = new DesktopOptions { DataFolder = home.PathOf("not a folder/Laneweaver") };
+        WindowRun.Run(HeadlessApp.EmptyDefinition, () => options, _ =>
+        {
+            GameLoop.RunFrame();
+            Assert.True(Preferences.CannotSave);
+        });
     }
 
     [WindowFact]

@@ -11,7 +11,12 @@ public sealed class SoundServer : IDisposable
     private readonly TempFolder folder = new();
     private Process? server;
 
-    public SoundServer() => Start();
+    /// <param name="isStarted">False for a desktop whose server is started later.</param>
+    public SoundServer(bool isStarted = true)
+    {
+        if (isStarted)
+            Start();
+    }
 
     /// <summary>What a client of this server needs in its environment.</summary>
     public IReadOnlyDictionary<string, string> Environment => new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = folder.Path };

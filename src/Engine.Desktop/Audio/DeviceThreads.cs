@@ -13,24 +13,29 @@ internal static partial class DeviceThreads
     private const string TASKS = "/proc/self/task";
     private const int SIGCONT = 18;
 
-    /// <summary>The ids of the process's threads that bear that name; none where the system does not list them.</summary>
-    public static HashSet<int> Named(string name)
+    /// <summary>
+    /// The ids of the process's threads that bear that name, the calling thread's aside; none where the system does not list
+    /// them. The threads that a device starts take the name of the thread that opened it, so on that thread these are the
+    /// device's. It reads a file for each thread, so it is asked only once a device has stopped.
+    /// </summary>
+    public static List<int> OthersNamed(string name)
     {
-        var found = new HashSet<int>();
-        if (!OperatingSystem.IsLinux() || !Directory.Exists(TASKS))
-            return found;
-
-        foreach (string task in Directory.EnumerateDirectories(TASKS))
+        var found = new List<int>();
+        try
         {
-            try
+            if (!OperatingSystem.IsLinux() || !Directory.Exists(TASKS))
+                return found;
+
+            int caller = CurrentThread();
+            foreach (string task in Directory.EnumerateDirectories(TASKS))
             {
-                if (File.ReadAllText(Path.Combine(task, "comm")).TrimEnd() == name && int.TryParse(Path.GetFileName(task), out int id))
+                if (int.TryParse(Path.GetFileName(task), out int id) && id != caller && IsNamed(task, name))
                     found.Add(id);
             }
-            catch (IOException)
-            {
-                // It ended while we looked.
-            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The list itself could not be read; those found so far are woken.
         }
 
         return found;
@@ -41,6 +46,22 @@ internal static partial class DeviceThreads
         foreach (int thread in threads)
             _ = SendSignal(Environment.ProcessId, thread, SIGCONT);
     }
+
+    private static bool IsNamed(string task, string name)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).TrimEnd() == name;
+        }
+        catch (IOException)
+        {
+            // It ended while we looked.
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "gettid")]
+    private static partial int CurrentThread();
 
     [LibraryImport("libc", EntryPoint = "tgkill")]
     private static partial int SendSignal(int process, int thread, int signal);

@@ -39,8 +39,10 @@ internal sealed class Speakers : IDisposable
     /// <summary>A sound server can take two seconds to start a stream while the game loads and the renderer takes every core.</summary>
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(10);
 
-    /// <summary>Opening a device that is not there is quick, but not free; a sound server takes a few seconds to come back anyway.</summary>
-    private static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(2);
+    /// <summary>A sound server takes a few seconds to come back, as after an update; one that stays away is looked for less often.</summary>
+    private static readonly TimeSpan FirstRetryPause = TimeSpan.FromSeconds(2);
+
+    private static readonly TimeSpan LongestRetryPause = TimeSpan.FromMinutes(1);
 
     private readonly Thread feeder;
     private volatile bool isClosing;
@@ -62,30 +64,52 @@ internal sealed class Speakers : IDisposable
 #pragma warning restore RS0030
     }
 
+    /// <summary>Whatever goes wrong here costs the sound alone: the game plays on silent, and the log says why.</summary>
     private void Run()
     {
-        LinuxSound.SilenceDriverMessages();
-        using var mixer = new SoftwareMixer();
-        bool isPublished = false, wasLost = false;
-        while (!isClosing)
+        try
         {
-            var before = DeviceThreads.Named(THREAD_NAME);
+            LinuxSound.SilenceDriverMessages();
+            using var mixer = new SoftwareMixer();
+            KeepPlaying(mixer);
+        }
+        catch (Exception error)
+        {
+            MainThread.Post(() => Log.Error($"The sound stopped for good, and the game plays on silent: {error}"));
+        }
+    }
+
+    /// <summary>
+    /// Opens the device, plays, and opens it again whenever it has gone away. After the first try a device is opened only once
+    /// the sound server answers, since a try that fails within the sound library keeps what it took.
+    /// </summary>
+    private void KeepPlaying(SoftwareMixer mixer)
+    {
+        bool isPublished = false, wasLost = false;
+        var pause = FirstRetryPause;
+        for (bool isFirstTry = true; !isClosing; isFirstTry = false)
+        {
+            if (!isFirstTry && !SoundServerProbe.MayOpen())
+            {
+                pause = WaitToRetry(pause);
+                continue;
+            }
+
             Raylib.InitAudioDevice();
             if (!Raylib.IsAudioDeviceReady())
             {
                 if (!isPublished && !wasLost)
                     MainThread.Post(() => Log.Warning("No sound card was found; the game runs silent."));
                 wasLost = true;
-                WaitToRetry();
+                pause = WaitToRetry(pause);
                 continue;
             }
 
-            var deviceThreads = DeviceThreads.Named(THREAD_NAME).Except(before).ToList();
             if (!isPublished)
                 MainThread.Post(() => AudioSystem.Output = mixer);
-            else if (wasLost)
+            if (wasLost)
                 MainThread.Post(() => Log.Info("The sound is back."));
-            (isPublished, wasLost) = (true, false);
+            (isPublished, wasLost, pause) = (true, false, FirstRetryPause);
 
             if (Play(mixer) == Outcome.Closing)
             {
@@ -95,7 +119,7 @@ internal sealed class Speakers : IDisposable
 
             MainThread.Post(() => Log.Warning("The sound stopped; it comes back once a sound device is there again."));
             wasLost = true;
-            if (!CloseStoppedDevice(deviceThreads))
+            if (!CloseStoppedDevice(DeviceThreads.OthersNamed(THREAD_NAME)))
             {
                 MainThread.Post(() => Log.Warning("The stopped sound device would not close; the sound comes back at the next start."));
                 return;
@@ -114,7 +138,7 @@ internal sealed class Speakers : IDisposable
         return outcome;
     }
 
-    /// <summary>Closes the device on another thread, and wakes the device's own thread until it has ended.</summary>
+    /// <summary>Closes the device on another thread, and wakes the device's own threads until they have ended.</summary>
     private static bool CloseStoppedDevice(List<int> deviceThreads)
     {
         var closing = new Thread(Raylib.CloseAudioDevice) { Name = "Speakers closing", IsBackground = true };
@@ -167,10 +191,12 @@ internal sealed class Speakers : IDisposable
     }
 
     /// <summary>In short naps, so that a game that ends meanwhile is not kept waiting.</summary>
-    private void WaitToRetry()
+    /// <returns>The pause before the try after this one.</returns>
+    private TimeSpan WaitToRetry(TimeSpan pause)
     {
-        for (var waited = TimeSpan.Zero; waited < RetryInterval && !isClosing; waited += TimeSpan.FromMilliseconds(NAP_MILLISECONDS))
+        for (var waited = TimeSpan.Zero; waited < pause && !isClosing; waited += TimeSpan.FromMilliseconds(NAP_MILLISECONDS))
             Thread.Sleep(NAP_MILLISECONDS);
+        return pause * 2 < LongestRetryPause ? pause * 2 : LongestRetryPause;
     }
 
     private enum Outcome

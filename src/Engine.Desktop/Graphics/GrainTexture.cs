@@ -29,6 +29,19 @@ internal static class GrainTexture
         return texture;
     }
 
-    /// <summary>Makes the grain on the pool, so that the main thread does not wait for it, and hands it over when made.</summary>
-    public static async void MakeBeside(Action<Texture> whenMade) => whenMade(await Task.Run(Create));
+    /// <summary>
+    /// Makes the grain on the pool, so that the main thread does not wait for it, and hands it over when made. A failure there
+    /// goes to the log, and the main thread then makes the grain itself when it first needs it.
+    /// </summary>
+    public static void MakeBeside(Action<Texture> whenMade) => _ = Task.Run(() =>
+    {
+        try
+        {
+            whenMade(Create());
+        }
+        catch (Exception error)
+        {
+            MainThread.Post(() => Log.Exception(error));
+        }
+    });
 }

@@ -18,7 +18,7 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (IOException error) when (error.HResult is WINDOWS_SHARING_VIOLATION or LINUX_WOULD_BLOCK or MACOS_WOULD_BLOCK)
         {
-            throw new StartupException($"{appName} is already running with the data folder {folder}.");
+            throw new StartupException($"{appName} is already running with the data folder {folder}.", canBeShown: true);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -26,6 +26,9 @@ internal sealed class DataFolderLock : IDisposable
             Console.Error.WriteLine($"The data folder cannot be written, so progress will not be saved: {error.Message}");
         }
     }
+
+    /// <summary>Whether the folder took the lock file; one that did not takes no saves either.</summary>
+    public bool IsWritable => file is not null;
 
     public void Dispose() => file?.Dispose();
 }

@@ -22,7 +22,7 @@ public static class GameLoop
         Rng.Seed(host.Seed);
         TypeRegistry.Scan([typeof(GameLoop).Assembly, .. definition.ContentAssemblies]);
         Resources.Mount(host.Folders.PackagedData);
-        Preferences.Load(host.Folders.PersistentData);
+        Preferences.Load(host.Folders.PersistentData, host.Folders.IsPersistentDataReadOnly);
         Locales.Load();
 
         foreach (var hook in definition.StartupHooks)

@@ -22,5 +22,11 @@ public interface IDisplay
     /// <summary>Whether the window is out of sight in the task bar; nothing is drawn then.</summary>
     bool IsMinimised { get; }
 
+    /// <summary>
+    /// How many times the host has fitted the window to a screen that changed size while the game ran. Such a size is the
+    /// screen's doing, not a pick, and is not to be stored as one.
+    /// </summary>
+    int ScreenFits { get; }
+
     void SetResolution(Vector2Int size);
 }

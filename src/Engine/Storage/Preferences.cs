@@ -16,14 +16,18 @@ public static class Preferences
     private static JObject values = [];
     private static float saveDueAt = float.PositiveInfinity;
     private static bool isFailing;
+    private static bool isKnownReadOnly;
     private static bool hasPlainSecretOnDisk;
     private static bool hasReportedUnsavedKey;
 
     /// <summary>The sealed texts that the file holds, by key.</summary>
     private static readonly Dictionary<string, string> sealsOnDisk = [];
 
-    /// <summary>Whether the last save failed; until one succeeds, what changes is kept only in memory.</summary>
-    public static bool CannotSave => isFailing;
+    /// <summary>
+    /// Whether the last save failed, or the folder was known at the start to take none; until one succeeds, what changes is kept
+    /// only in memory.
+    /// </summary>
+    public static bool CannotSave => isFailing || isKnownReadOnly;
 
     public static bool HasKey(string key) => values[key]?.Type is JTokenType.String or JTokenType.Integer or JTokenType.Float;
 
@@ -138,8 +142,12 @@ public static class Preferences
             saveDueAt = 0;
     }
 
-    internal static void Load(string folder)
+    /// <param name="isReadOnly">
+    /// Known to take no writes, which the player is then told of before the first save fails; a save that works says otherwise.
+    /// </param>
+    internal static void Load(string folder, bool isReadOnly)
     {
+        isKnownReadOnly = isReadOnly;
         file = new PreferencesFile(folder);
         secrets = new SecretBox(folder);
         values = file.Load();
@@ -171,7 +179,7 @@ public static class Preferences
             RememberSealsOnDisk(kept);
             ReportUnsavedKey(keyProblem);
             saveDueAt = float.PositiveInfinity;
-            isFailing = false;
+            (isFailing, isKnownReadOnly) = (false, false);
         }
         catch (Exception error) when (FileOperations.IsFailure(error))
         {

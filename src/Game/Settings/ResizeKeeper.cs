@@ -5,7 +5,8 @@ namespace Laneweaver.Game.Settings;
 /// <summary>
 /// Stores the size that the player gave the window by hand, once the resize has ended, as if it had been picked; the next start
 /// then opens at it. A drag passes through many sizes, and only the last is worth a save. The sizes that the game itself gives
-/// the window, when a size is picked or applied at the start and then fitted to the screen, are the pick's and not stored over it.
+/// the window, when a size is picked or applied at the start and then fitted to the screen, or fitted again to a screen that
+/// changed size, are the pick's and not stored over it.
 /// </summary>
 public sealed class ResizeKeeper : Component
 {
@@ -20,15 +21,20 @@ public sealed class ResizeKeeper : Component
     private float changedAt;
     private float pickedAt;
     private bool isSettling;
+    private int screenFits;
 
     protected override void OnCreate() => resolution.OnValueChanged += NotePick;
 
-    protected override void OnFirstFrame() => (lastSize, pickedAt) = (Application.Display.Size, Time.RealSinceStart);
+    protected override void OnFirstFrame() =>
+        (lastSize, pickedAt, screenFits) = (Application.Display.Size, Time.RealSinceStart, Application.Display.ScreenFits);
 
     protected override void OnDestroy() => resolution.OnValueChanged -= NotePick;
 
     protected override void OnFrame()
     {
+        if (Application.Display.ScreenFits != screenFits)
+            (screenFits, pickedAt) = (Application.Display.ScreenFits, Time.RealSinceStart);
+
         var size = Application.Display.Size;
         if (size.X <= 0 || size.Y <= 0 || Application.Display.IsMinimised)
             return;
