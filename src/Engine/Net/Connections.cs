@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 
 namespace Laneweaver.Engine.Net;
@@ -13,7 +14,16 @@ internal static class Connections
     private static readonly Lazy<HttpClient> Loopback = new(() => NewClient(isLoopback: true));
     private static readonly Lazy<HttpClient> Internet = new(() => NewClient(isLoopback: false));
 
+    /// <summary>The servers, by scheme, host and port, that have sent a reply since the start.</summary>
+    private static readonly ConcurrentDictionary<string, bool> Answered = new();
+
     public static HttpClient For(Uri address) => (address.IsLoopback ? Loopback : Internet).Value;
+
+    public static void SawAnswerFrom(Uri address) => Answered.TryAdd(ServerOf(address), true);
+
+    public static bool HasAnswered(Uri address) => Answered.ContainsKey(ServerOf(address));
+
+    private static string ServerOf(Uri address) => address.GetLeftPart(UriPartial.Authority);
 
     private static HttpClient NewClient(bool isLoopback)
     {

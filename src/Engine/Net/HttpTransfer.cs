@@ -50,7 +50,7 @@ internal static class HttpTransfer
             var failure = HttpReply.Failed(HttpFailure.Data, call.Aborted.IsCancellationRequested ? "Request aborted" : "Request timeout");
             return (failure, false);
         }
-        catch (HttpRequestException error) when (IsLostOnTheWay(error))
+        catch (HttpRequestException error) when (IsLostOnTheWay(error) || IsRefusedByAnAddressThatAnswered(error, address))
         {
             return (HttpReply.Failed(NeverConnected(error) ? HttpFailure.Connection : HttpFailure.Data, error.Message), true);
         }
@@ -64,6 +64,7 @@ internal static class HttpTransfer
     {
         using var request = NewRequest(call, address);
         using var response = await Connections.For(address).SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token);
+        Connections.SawAnswerFrom(address);
         if (!response.IsSuccessStatusCode)
         {
             string error = $"HTTP {(int)response.StatusCode} {Log.Quote(response.ReasonPhrase ?? "")}";
@@ -133,6 +134,18 @@ internal static class HttpTransfer
         },
         _ => false,
     };
+
+    /// <summary>
+    /// A server that has answered in this start and now refuses is restarting, or its backlog was full for a moment: that is worth
+    /// the pauses, where a port that never answered is a service that is not there.
+    /// </summary>
+    private static bool IsRefusedByAnAddressThatAnswered(HttpRequestException error, Uri address) =>
+        error is
+        {
+            HttpRequestError: HttpRequestError.ConnectionError,
+            InnerException: SocketException { SocketErrorCode: SocketError.ConnectionRefused },
+        }
+        && Connections.HasAnswered(address);
 
     /// <summary>A cancellation that the call did not ask for is the limit on connecting.</summary>
     private static bool NeverConnected(Exception error) => error is OperationCanceledException or HttpRequestException

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Laneweaver.Engine.Net;
 using Laneweaver.StandIn;
 
@@ -55,6 +57,37 @@ public class HttpTests : ServiceTest
         Assert.Equal((requests == 2, requests), (sending.Result.IsOk, Service.Requests().Count));
     });
 
+    /// <summary>
+    /// A server that has answered and then refuses is on its way back, and is asked again after the pause; a port that has never
+    /// answered is a service that is not there, and a start without one must not wait for it.
+    /// </summary>
+    [Fact]
+    public void ARefusalIsTriedAgainOnlyFromAServerThatHasAnswered() => Run(app =>
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        string url = $"http://127.0.0.1:{port}/report";
+
+        var neverAnswered = HttpCall.Get(url).Send();
+        app.Step();
+        Assert.True(neverAnswered.IsCompleted);
+        Assert.Equal(HttpFailure.Connection, neverAnswered.Result.Failure);
+
+        using (Answering(port))
+            Assert.True(app.Await(HttpCall.Get(url).Send()).IsOk);
+
+        var restarting = HttpCall.Get(url).Send();
+        app.Step();
+        Assert.False(restarting.IsCompleted);
+        using (Answering(port))
+        {
+            app.Step(3, frameSeconds: 0.1);
+            Assert.True(app.Await(restarting).IsOk);
+        }
+    });
+
     [Fact]
     public void ACallThatKeepsFailingIsGivenUpAfterAFewTries() => Run(app =>
     {
@@ -93,4 +126,11 @@ public class HttpTests : ServiceTest
         call.Abort();
         Assert.Equal("Request aborted", app.Await(sending).Error);
     });
+
+    private static StandInService Answering(int port)
+    {
+        var server = new StandInService(port);
+        server.Script("report", "answer");
+        return server;
+    }
 }
