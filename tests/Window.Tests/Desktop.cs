@@ -98,12 +98,18 @@ public sealed partial class Desktop : IDisposable
 
     private static int Number(Match match) => Number(match.Groups[1]);
 
-    /// <summary>A window manager says that it runs by the check window of its own that it puts on the root window.</summary>
+    /// <summary>
+    /// A window manager says that it runs by the check window of its own that it puts on the root window. It is given as long as
+    /// anything else in these tests, since a loaded machine is slow to start a program; one that has ended says so at once.
+    /// </summary>
     private void WaitForManager() => Assert.True(
         SpinWait.SpinUntil(
-            () => GameProcess.RunTool("xprop", "-root _NET_SUPPORTING_WM_CHECK", Name).Contains("window id", StringComparison.Ordinal),
-            TimeSpan.FromSeconds(30)),
-        "The window manager did not start.");
+            () => manager.Process.HasExited
+                || GameProcess.RunTool("xprop", "-root _NET_SUPPORTING_WM_CHECK", Name).Contains("window id", StringComparison.Ordinal),
+            GameProcess.Patience) && !manager.Process.HasExited,
+        manager.Process.HasExited
+            ? $"The window manager ended at its start, with exit code {manager.Process.ExitCode}."
+            : "The window manager did not start.");
 
     /// <summary>A program of the desktop's own, which ends with it.</summary>
     private sealed record Program(Process Process) : IDisposable

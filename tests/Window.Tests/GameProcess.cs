@@ -7,7 +7,8 @@ namespace Laneweaver.Window.Tests;
 /// <summary>The real program in a process of its own, worked from outside as a player works it.</summary>
 public sealed class GameProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    /// <summary>Only so that a hang fails the test: on a machine short of memory even starting a small program can take a while.</summary>
+    internal static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly Process process;
     private readonly TempFolder home;

@@ -32,7 +32,7 @@ public sealed class SoundServer : IDisposable
             "-n --daemonize=no --exit-idle-time=-1 -L module-null-sink -L \"module-native-protocol-unix auth-anonymous=1\"",
             display: null,
             new Dictionary<string, string> { ["XDG_RUNTIME_DIR"] = folder.Path, ["HOME"] = folder.Path });
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(folder.PathOf("pulse/native")), TimeSpan.FromSeconds(30)), "The sound server did not start.");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(folder.PathOf("pulse/native")), GameProcess.Patience), "The sound server did not start.");
     }
 
     public void Stop()
