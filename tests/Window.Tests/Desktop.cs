@@ -21,7 +21,16 @@ public sealed partial class Desktop : IDisposable
             : Start("Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 {width}x{height}x24", display: null));
         Name = ":" + server.Process.StandardOutput.ReadLine();
         manager = new Program(Start("openbox", "", Name));
-        WaitForManager();
+        try
+        {
+            WaitForManager();
+        }
+        catch
+        {
+            // No one else will end them: the test never gets the desktop to dispose of.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>What DISPLAY names it.</summary>

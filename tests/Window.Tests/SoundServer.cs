@@ -14,8 +14,19 @@ public sealed class SoundServer : IDisposable
     /// <param name="isStarted">False for a desktop whose server is started later.</param>
     public SoundServer(bool isStarted = true)
     {
-        if (isStarted)
+        if (!isStarted)
+            return;
+
+        try
+        {
             Start();
+        }
+        catch
+        {
+            // The test never gets the server to dispose of.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>What a client of this server needs in its environment.</summary>
